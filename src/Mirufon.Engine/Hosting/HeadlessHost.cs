@@ -1,0 +1,124 @@
+using System.Numerics;
+using Mirufon.Engine.Audio;
+using Mirufon.Engine.Persistence;
+
+namespace Mirufon.Engine.Hosting;
+
+/// <summary>
+/// Runs the real game with a fixed frame time, no window and no sound. Tests, bots and benchmarks
+/// drive it like a player: tap objects by path, hold buttons, press keys, and read what is shown.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    private readonly PlayerData _data;
+
+    public HeadlessHost(string assetRoot, string dataDir, Action<Runtime> setup, int seed = 1)
+    {
+        Audio = new RecordingAudioBackend();
+        Runtime = new Runtime(assetRoot, Audio, seed);
+        _data = PlayerData.Open(dataDir);
+        Runtime.AttachStores(_data.Save, _data.Settings);
+        if (_data.Notice is { } notice) Runtime.Notices.Add(notice);
+        setup(Runtime);
+    }
+
+    public Runtime Runtime { get; }
+    public RecordingAudioBackend Audio { get; }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++) Runtime.Frame(FrameTime);
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime));
+
+    /// <summary>Runs frames until the condition holds; fails after the limit so a stuck game does not hang a test.</summary>
+    public void FramesUntil(Func<bool> condition, int limit = 600)
+    {
+        for (var i = 0; i < limit; i++)
+        {
+            if (condition()) return;
+            Frames();
+        }
+        if (!condition()) throw new TimeoutException($"Condition not met within {limit} frames.");
+    }
+
+    public GameObject Find(string path) => Runtime.Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
+
+    public bool IsShown(string path) => Runtime.Find(path) is { ActiveInHierarchy: true };
+
+    public string TextOf(string path) => Find(path).GetRequiredComponent<Text>().PlainValue;
+
+    /// <summary>Every label a player can see now, in drawing order.</summary>
+    public List<string> ShownTexts()
+    {
+        Runtime.Ui.Layout();
+        return Runtime.Ui.DrawItems.Where(i => i.Graphic is Text && i.Color.A > 0).Select(i => ((Text)i.Graphic).PlainValue).ToList();
+    }
+
+    /// <summary>Presses and releases over the object, one frame each.</summary>
+    public void Tap(string path)
+    {
+        Press(path);
+        Release();
+    }
+
+    public void Press(string path)
+    {
+        PointerAt(PointerTargets.CenterOf(Runtime, path), true);
+        Frames();
+    }
+
+    public void Release()
+    {
+        PointerAt(Runtime.Input.PointerPosition, false);
+        Frames();
+    }
+
+    public void Hold(string path, int frames)
+    {
+        PointerAt(PointerTargets.CenterOf(Runtime, path), true);
+        Frames(Math.Max(1, frames));
+        Release();
+    }
+
+    /// <summary>Moves the held pointer to a canvas point over one frame (a drag step).</summary>
+    public void DragTo(Vector2 point)
+    {
+        PointerAt(point, true);
+        Frames();
+    }
+
+    public void PressAt(Vector2 point)
+    {
+        PointerAt(point, true);
+        Frames();
+    }
+
+    public void PressKey(Key key)
+    {
+        Runtime.Input.SetKey(key, true);
+        Frames();
+        Runtime.Input.SetKey(key, false);
+        Frames();
+    }
+
+    public void Type(string text)
+    {
+        Runtime.Input.AddTypedText(text);
+        Frames();
+    }
+
+    /// <summary>Plays an automation script to its end.</summary>
+    public void RunScript(IReadOnlyList<ScriptCommand> commands)
+    {
+        var runner = new ScriptRunner(commands);
+        while (runner.BeforeFrame(Runtime)) Frames();
+    }
+
+    private void PointerAt(Vector2 p, bool held) => Runtime.Input.SetPointer(p, held, Runtime.Time.TimeSinceStart);
+
+    public void Dispose() => _data.Dispose();
+}

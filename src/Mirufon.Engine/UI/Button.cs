@@ -1,0 +1,72 @@
+namespace Mirufon.Engine;
+
+/// <summary>
+/// A pressable control. Press and release fire as the pointer goes down and up; a click fires when
+/// the pointer is released over the button it pressed. While held, the target graphic darkens.
+/// </summary>
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    public static readonly Color PressedTint = new(0.78f, 0.78f, 0.78f);
+    public static readonly Color DisabledTint = new(0.7f, 0.7f, 0.7f, 0.55f);
+
+    private bool _interactable = true;
+
+    public UiEvent OnClick { get; } = new();
+    public UiEvent OnPress { get; } = new();
+    public UiEvent OnRelease { get; } = new();
+
+    /// <summary>The graphic that shows the pressed and disabled looks; the image on this object by default.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public bool IsPressed { get; private set; }
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            if (!value) IsPressed = false;
+            ApplyTint();
+        }
+    }
+
+    protected override void Awake()
+    {
+        TargetGraphic ??= GameObject.GetComponent<Image>();
+        ApplyTint();
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (!_interactable) return;
+        IsPressed = true;
+        ApplyTint();
+        OnPress.Invoke();
+    }
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        if (!IsPressed) return;
+        IsPressed = false;
+        ApplyTint();
+        OnRelease.Invoke();
+    }
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (_interactable) OnClick.Invoke();
+    }
+
+    protected override void OnDisable()
+    {
+        IsPressed = false;
+        ApplyTint();
+    }
+
+    private void ApplyTint()
+    {
+        if (TargetGraphic is null) return;
+        TargetGraphic.StateTint = !_interactable ? DisabledTint : IsPressed ? PressedTint : Color.White;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Mirufon.Engine;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData e);
+}

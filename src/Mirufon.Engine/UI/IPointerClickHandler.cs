@@ -1,0 +1,6 @@
+namespace Mirufon.Engine;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Mirufon.Engine;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData e);
+}

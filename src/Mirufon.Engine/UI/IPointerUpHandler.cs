@@ -1,0 +1,6 @@
+namespace Mirufon.Engine;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Mirufon.Engine;
+
+public interface IScrollHandler
+{
+    void OnScroll(float delta);
+}

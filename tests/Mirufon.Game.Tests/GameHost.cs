@@ -1,0 +1,29 @@
+using Mirufon.Engine.Hosting;
+
+namespace Mirufon.Game.Tests;
+
+/// <summary>The real game in the headless host, on the repository's assets and a fresh save folder.</summary>
+internal sealed class GameHost : IDisposable
+{
+    private GameHost(string dataDir, string? scene)
+    {
+        DataDir = dataDir;
+        Host = new HeadlessHost(RepoPaths.Assets, dataDir, rt => GameSetup.Start(rt, scene));
+        Host.Frames(3);
+    }
+
+    public HeadlessHost Host { get; }
+    public string DataDir { get; }
+
+    public static GameHost Fresh(string? scene = null) =>
+        new(Directory.CreateTempSubdirectory("mirufon-test-").FullName, scene);
+
+    /// <summary>Closes this run and starts the game again on the same save, as a restart would.</summary>
+    public GameHost Restart(string? scene = null)
+    {
+        Host.Dispose();
+        return new GameHost(DataDir, scene);
+    }
+
+    public void Dispose() => Host.Dispose();
+}
