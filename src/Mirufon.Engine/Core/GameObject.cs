@@ -14,6 +14,7 @@ public sealed class GameObject : EngineObject
         Name = name;
         Transform = ui ? new RectTransform() : new Transform();
         AttachComponent(Transform);
+        if (Transform is RectTransform rect) rect.Stretch(); // a UI root covers the whole canvas
         runtime.AddRoot(this);
     }
 

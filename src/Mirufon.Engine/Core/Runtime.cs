@@ -143,6 +143,17 @@ public sealed class Runtime
         if (!target.IsDestroyed && !_destroyQueue.Contains(target)) _destroyQueue.Add(target);
     }
 
+    /// <summary>The object or one of its parents is marked for destruction at the end of this frame.</summary>
+    internal bool IsQueuedForDestroy(GameObject go)
+    {
+        if (_destroyQueue.Count == 0) return false;
+        for (var o = go; o != null; o = o.Parent)
+        {
+            if (_destroyQueue.Contains(o)) return true;
+        }
+        return false;
+    }
+
     /// <summary>Keeps an object (a root) alive across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject target) => target.SurvivesSceneLoad = true;
 

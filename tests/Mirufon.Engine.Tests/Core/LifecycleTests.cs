@@ -60,21 +60,23 @@ public class LifecycleTests
         t.Frames();
         Assert.False(go);
         Assert.True(go == null);
-        Assert.True(r == null);
         Assert.Equal("destroy", r.Log[^1]);
+        Assert.True(r == null);
         Assert.Null(t.Runtime.Find("A"));
     }
 
     [Fact]
-    public void Destroyed_child_compares_as_gone_and_leaves_its_parent()
+    public void Destroying_a_parent_takes_its_children_and_components_with_it()
     {
         var t = new TestRuntime();
         var parent = new GameObject(t.Runtime, "P");
         var child = new GameObject("C", parent);
+        var part = child.AddComponent<Recorder>();
         Component.Destroy(parent);
         t.Frames();
-        Assert.True(child == null);
-        Assert.False(child.Equals(parent) && parent);
+        Assert.False(child);
+        Assert.False(part);
+        Assert.Empty(t.Runtime.Roots);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ internal sealed class TestRuntime
 {
     public const float Dt = 1f / 60f;
 
-    public TestRuntime() => Runtime = new Runtime(Path.GetTempPath(), seed: 7);
+    public TestRuntime(Mirufon.Engine.Audio.IAudioBackend? audio = null) => Runtime = new Runtime(Path.GetTempPath(), audio, seed: 7);
 
     public Runtime Runtime { get; }
 

@@ -1,0 +1,74 @@
+using Microsoft.Data.Sqlite;
+
+namespace Mirufon.Engine.Persistence;
+
+/// <summary>One player's save file: the save store and the settings store in one SQLite database.</summary>
+public sealed class PlayerData : IDisposable
+{
+    public const string FileName = "save.db";
+
+    private const string DamagedNotice = "セーブデータを読み込めなかったため、新しく始めます。元のファイルは {0} として残しました。";
+
+    private readonly SqliteConnection connection;
+    private bool disposed;
+
+    private PlayerData(SqliteConnection connection, string? notice)
+    {
+        this.connection = connection;
+        Save = new SaveStore(connection);
+        Settings = new SettingsStore(connection);
+        Notice = notice;
+    }
+
+    public SaveStore Save { get; }
+
+    public SettingsStore Settings { get; }
+
+    /// <summary>A message for the player when the old file could not be read and a fresh one was started; otherwise null.</summary>
+    public string? Notice { get; }
+
+    /// <summary>Opens or creates <c>save.db</c> in <paramref name="directory"/> (created if missing). A damaged file is moved aside, never overwritten.</summary>
+    public static PlayerData Open(string directory)
+    {
+        Directory.CreateDirectory(directory);
+        string path = Path.Combine(directory, FileName);
+        try
+        {
+            return Load(path, notice: null);
+        }
+        catch (Exception error) when (SaveDatabase.IsDamage(error))
+        {
+            string aside = DamagedFile.MoveAside(path, DateTime.Now);
+            return Load(path, string.Format(System.Globalization.CultureInfo.InvariantCulture, DamagedNotice, Path.GetFileName(aside)));
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        try
+        {
+            Settings.Flush();
+        }
+        finally
+        {
+            connection.Dispose();
+        }
+    }
+
+    private static PlayerData Load(string path, string? notice)
+    {
+        var connection = SaveDatabase.Open(path);
+        try
+        {
+            return new PlayerData(connection, notice);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+}

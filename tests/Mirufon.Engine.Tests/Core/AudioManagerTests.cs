@@ -1,0 +1,58 @@
+using Mirufon.Engine;
+using Mirufon.Engine.Audio;
+using Mirufon.Engine.Persistence;
+
+namespace Mirufon.Engine.Tests.Core;
+
+public class AudioManagerTests
+{
+    private static (TestRuntime T, RecordingAudioBackend Backend, PlayerData Data) Setup(string dir)
+    {
+        var backend = new RecordingAudioBackend();
+        var t = new TestRuntime(backend);
+        var data = PlayerData.Open(dir);
+        t.Runtime.AttachStores(data.Save, data.Settings);
+        return (t, backend, data);
+    }
+
+    [Fact]
+    public void An_effect_requested_every_frame_keeps_one_voice_and_a_later_request_restarts_it()
+    {
+        var dir = Directory.CreateTempSubdirectory().FullName;
+        var (t, backend, data) = Setup(dir);
+        using var _ = data;
+        for (var i = 0; i < 30; i++)
+        {
+            t.Runtime.Audio.PlaySE("move", 0.5f);
+            t.Frames();
+        }
+        Assert.Single(backend.Calls, c => c.StartsWith("play move", StringComparison.Ordinal));
+
+        t.Runtime.Audio.StopBus("move");
+        t.Runtime.Audio.PlaySE("move", 0.5f);
+        Assert.Equal(["play move 0.5", "stop move", "play move 0.5"], backend.Calls);
+    }
+
+    [Fact]
+    public void Mute_switches_silence_their_sounds_and_survive_a_restart()
+    {
+        var dir = Directory.CreateTempSubdirectory().FullName;
+        var (t, backend, data) = Setup(dir);
+        t.Runtime.Audio.PlayMusic("BGMlist", "main");
+        t.Runtime.Audio.PlayMusic("BGMlist", "main"); // same clip keeps playing
+        t.Runtime.Audio.MusicMuted = true;
+        t.Runtime.Audio.EffectsMuted = true;
+        t.Runtime.Audio.PlaySE("ok");
+        Assert.Equal(["music main", "music stop"], backend.Calls);
+        data.Dispose();
+
+        var (t2, backend2, data2) = Setup(dir);
+        using var _ = data2;
+        Assert.True(t2.Runtime.Audio.MusicMuted);
+        Assert.True(t2.Runtime.Audio.EffectsMuted);
+        t2.Runtime.Audio.PlayMusic("BGMplaylist", "title_op");
+        Assert.Empty(backend2.Calls);
+        t2.Runtime.Audio.MusicMuted = false; // unmuting resumes what was asked for
+        Assert.Equal(["music title_op"], backend2.Calls);
+    }
+}
