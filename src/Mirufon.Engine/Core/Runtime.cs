@@ -42,6 +42,7 @@ public sealed class Runtime
     public UiSystem Ui { get; }
     public EngineRandom Random { get; }
     public AudioManager Audio { get; }
+    public ServiceRegistry Services { get; } = new();
 
     private SaveStore? _save;
     private SettingsStore? _settings;
