@@ -1,0 +1,8 @@
+namespace Mirufon.Engine;
+
+internal enum AnimatedProperty
+{
+    LocalPosition,
+    LocalRotation,
+    LocalScale,
+}

@@ -1,0 +1,8 @@
+namespace Mirufon.Engine;
+
+internal enum TriggerEvent
+{
+    Exit,
+    Enter,
+    Stay,
+}
