@@ -1,0 +1,12 @@
+namespace Mirufon.ArtGen.Characters;
+
+internal enum EyeStyle
+{
+    Sparkle,
+    Dot,
+    Happy,
+    Sleepy,
+    Round,
+    Wink,
+    Star,
+}

@@ -1,0 +1,12 @@
+namespace Mirufon.ArtGen.Characters;
+
+internal enum PatternStyle
+{
+    None,
+    Spots,
+    Belly,
+    Stripes,
+    Heart,
+    Stars,
+    GoldStars,
+}

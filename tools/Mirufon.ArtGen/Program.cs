@@ -1,0 +1,31 @@
+using Mirufon.ArtGen;
+using Mirufon.ArtGen.Fonts;
+using Mirufon.ArtGen.Pictures;
+
+// Regenerates assets/ from content/. Usage: artgen [all|pictures|sounds|font|contact-sheet] [--repo DIR]
+string[] commands = ["all", "pictures", "sounds", "font", "contact-sheet"];
+var what = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "all";
+if (!commands.Contains(what))
+{
+    Console.Error.WriteLine($"usage: artgen [{string.Join('|', commands)}] [--repo DIR]");
+    return 2;
+}
+var repoIndex = Array.IndexOf(args, "--repo");
+var repo = repoIndex >= 0 && repoIndex + 1 < args.Length ? args[repoIndex + 1] : RepoLocator.Find();
+var assets = Path.Combine(repo, "assets");
+var content = Path.Combine(repo, "content");
+
+try
+{
+    if (what is "all" or "font") FontExtractor.ExtractAll(assets);
+    if (what is "all" or "pictures") PictureGenerator.GenerateAll(content, assets);
+    if (what is "all" or "sounds") SoundGenerator.GenerateAll(assets);
+    if (what is "contact-sheet") ContactSheet.Write(content, assets, Path.Combine(repo, "out", "contact_sheet.png"));
+}
+catch (Exception e) when (e is FormatException or InvalidDataException or FileNotFoundException or DirectoryNotFoundException)
+{
+    // Content and input mistakes: one line naming the file and place is all an author needs.
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+return 0;
