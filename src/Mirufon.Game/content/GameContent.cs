@@ -1,0 +1,59 @@
+using Mirufon.Engine;
+using Mirufon.Game.Claw;
+using Mirufon.Game.Quiz;
+using Mirufon.Game.Title;
+
+namespace Mirufon.Game.Content;
+
+/// <summary>All authored content, loaded once at start-up and never changed by the game.</summary>
+public sealed class GameContent
+{
+    internal GameContent(LoadedContent loaded)
+    {
+        StageTables = loaded.Stages ?? new StageTables();
+        BookTable = loaded.Book ?? new BookTable();
+        PrizeTable = loaded.Prizes ?? new Data();
+        LanguageTable = loaded.Language ?? new LanguageData();
+        var questions = new Dictionary<int, QuestionData>();
+        var highLevel = new Dictionary<int, HighLevelQuestionData>();
+        foreach (var file in loaded.Riddles)
+        {
+            foreach (var q in file.Questions) questions.TryAdd(q.imageId, q);
+            if (file.HighLevel is { } high) highLevel.TryAdd(high.imageId, high);
+        }
+        Questions = questions;
+        HighLevelQuestions = highLevel;
+        var blocks = new Dictionary<string, ScenarioBlock>(StringComparer.Ordinal);
+        foreach (var block in loaded.ScenarioBlocks) blocks.TryAdd(block.Message, block);
+        Scenarios = new ScenarioScripts(blocks);
+    }
+
+    public StageTables StageTables { get; }
+
+    public BookTable BookTable { get; }
+
+    public Data PrizeTable { get; }
+
+    public LanguageData LanguageTable { get; }
+
+    /// <summary>Normal riddles by question id (charaId × 1000 + charaStatusId × 100 + panel).</summary>
+    public IReadOnlyDictionary<int, QuestionData> Questions { get; }
+
+    /// <summary>High-level riddles by id, which is their stage's charaAndStatusId.</summary>
+    public IReadOnlyDictionary<int, HighLevelQuestionData> HighLevelQuestions { get; }
+
+    public ScenarioScripts Scenarios { get; }
+
+    /// <summary>Makes every riddle loadable by its question path and every table by its <see cref="ContentPaths"/> path.</summary>
+    public void Register(ResourceStore resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        foreach (var (id, question) in Questions) resources.Register(ContentPaths.Question(id), question);
+        foreach (var (id, question) in HighLevelQuestions) resources.Register(ContentPaths.HighLevelQuestion(id), question);
+        resources.Register(ContentPaths.StageTables, StageTables);
+        resources.Register(ContentPaths.BookTable, BookTable);
+        resources.Register(ContentPaths.PrizeTable, PrizeTable);
+        resources.Register(ContentPaths.LanguageTable, LanguageTable);
+        resources.Register(ContentPaths.Scenarios, Scenarios);
+    }
+}
