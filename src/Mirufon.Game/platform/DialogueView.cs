@@ -1,0 +1,95 @@
+using System.Numerics;
+using Mirufon.Engine;
+using Mirufon.Game.Content;
+using Mirufon.Game.UI;
+
+namespace Mirufon.Game.Platform;
+
+/// <summary>
+/// The dialogue scene's objects: a dimmed backdrop, the speaker's picture on a soft disc, the speech
+/// box with its name tag and text, the "next" mark and the skip control.
+/// </summary>
+internal sealed class DialogueView
+{
+    private const float FadeInSeconds = 0.2f;
+
+    private readonly GameObject _scene;
+    private readonly CanvasGroup _fade;
+    private readonly Image _glow;
+    private readonly Image _picture;
+    private readonly GameObject _nameTag;
+    private readonly Text _name;
+    private readonly Text _text;
+    private readonly GameObject _next;
+    private readonly ResourceStore _resources;
+
+    private DialogueView(GameObject root, Action onTap, Action onSkip)
+    {
+        _resources = root.Runtime.Resources;
+        _scene = UiBuilder.Fill(root, "Dialogue");
+        _fade = _scene.AddComponent<CanvasGroup>();
+        _scene.AddComponent<DialogueTap>().Tapped = onTap;
+        UiBuilder.Fill(_scene, "Backdrop", Palette.Shade);
+
+        var centre = new Vector2(0.5f, 0.5f);
+        // The pictures stand their figure in the lower part, so the disc sits low behind the body.
+        _glow = UiBuilder.RoundedImage(UiBuilder.Box(_scene, "Glow", centre, new Vector2(0, -170), new Vector2(640, 640)),
+            Palette.BackgroundDeep.WithAlpha(0.75f), 320);
+        _picture = UiBuilder.Box(_scene, "Character", centre, new Vector2(0, -10), new Vector2(900, 900)).AddComponent<Image>();
+        _picture.PreserveAspect = true;
+
+        var box = UiBuilder.Box(_scene, "Box", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(1000, 420));
+        var boxImage = UiBuilder.RoundedImage(box, Palette.Card, 48);
+        boxImage.BorderWidth = 6;
+        boxImage.BorderColor = Palette.Accent;
+        _nameTag = UiBuilder.Box(box, "NameTag", new Vector2(0, 1), new Vector2(48, 44), new Vector2(360, 96));
+        UiBuilder.RoundedImage(_nameTag, Palette.Accent, 48);
+        _name = UiBuilder.Label(_nameTag, "Text", "", 46, Color.White, bold: true);
+
+        var textArea = UiBuilder.Fill(box, "TextArea");
+        textArea.RectTransform.Stretch(60, 80, 60, 84);
+        _text = UiBuilder.Label(textArea, "Text", "", 50, Palette.Ink, alignment: TextAnchor.UpperLeft);
+        _text.BestFit = false; // a growing line must not change size as it types out
+
+        _next = UiBuilder.Box(box, "Next", new Vector2(1, 0), new Vector2(-44, 30), new Vector2(60, 50));
+        UiBuilder.Label(_next, "Text", "▼", 40, Palette.Accent);
+
+        var skip = UiBuilder.Box(_scene, "SkipButton", Vector2.One, new Vector2(-36, -48), new Vector2(250, 96));
+        UiBuilder.RoundedImage(skip, Palette.Card.WithAlpha(0.92f), 48);
+        UiBuilder.Label(skip, "Text", "スキップ", 40, Palette.InkSoft, bold: true);
+        skip.AddComponent<Button>().OnClick.AddPersistentListener(onSkip);
+
+        _scene.SetActive(false);
+    }
+
+    public static DialogueView Build(GameObject root, Action onTap, Action onSkip) => new(root, onTap, onSkip);
+
+    public void Open()
+    {
+        _fade.Alpha = 0;
+        _scene.SetActive(true);
+    }
+
+    public void Close() => _scene.SetActive(false);
+
+    /// <summary>Per frame while shown: the fade-in and the blinking "next" mark.</summary>
+    public void Tick(float deltaTime, float time, bool lineDone)
+    {
+        _fade.Alpha = MathF.Min(1, _fade.Alpha + deltaTime / FadeInSeconds);
+        _next.SetActive(lineDone && (int)(time * 2.5f) % 2 == 0);
+    }
+
+    public void ShowLine(ScenarioLine line)
+    {
+        _name.Value = line.Speaker;
+        _nameTag.SetActive(line.Speaker.Length > 0);
+        var sprite = line.Picture is { Length: > 0 } path ? _resources.LoadSprite(path) : null;
+        _picture.Sprite = sprite;
+        _picture.Enabled = sprite is not null;
+        _glow.Enabled = sprite is not null;
+        _text.Value = "";
+        _next.SetActive(false);
+    }
+
+    public void SetText(string shown) => _text.Value = shown;
+}
