@@ -1,0 +1,102 @@
+using Mirufon.Engine.Audio;
+using Raylib_cs;
+
+namespace Mirufon.Desktop.Audio;
+
+/// <summary>
+/// Sound through raylib: effects from assets/Audio/se/&lt;name&gt;.wav, one voice per name, loaded on
+/// first use; music from assets/Audio/bgm/&lt;clip&gt;.wav as a looping stream. Without an audio device
+/// everything is silent, said once; a missing file is silent for its name, said once per name.
+/// </summary>
+internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly string _assetRoot;
+    private readonly Action<string> _log;
+    private readonly bool _ready;
+    private readonly Dictionary<string, Sound?> _effects = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missingMusic = new(StringComparer.Ordinal);
+    private Music? _music;
+
+    public RaylibAudioBackend(string assetRoot, Action<string> log)
+    {
+        _assetRoot = assetRoot;
+        _log = log;
+        // A machine without sound makes the audio libraries complain at length; one line of ours says it all.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        using (NativeOutput.Silenced()) Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        _ready = Raylib.IsAudioDeviceReady();
+        if (!_ready) _log("mirufon: no audio device found; running silent");
+    }
+
+    public void PlayEffect(string name, float volume)
+    {
+        if (Effect(name) is not { } sound) return;
+        Raylib.SetSoundVolume(sound, volume);
+        Raylib.PlaySound(sound);
+    }
+
+    public void SetEffectVolume(string name, float volume)
+    {
+        if (Effect(name) is { } sound) Raylib.SetSoundVolume(sound, volume);
+    }
+
+    public bool IsEffectPlaying(string name) => Effect(name) is { } sound && Raylib.IsSoundPlaying(sound);
+
+    public void StopEffect(string name)
+    {
+        if (_effects.TryGetValue(name, out var s) && s is { } sound) Raylib.StopSound(sound);
+    }
+
+    public void PlayMusic(string clip)
+    {
+        StopMusic();
+        if (!_ready) return;
+        var file = Path.Combine(_assetRoot, "Audio", "bgm", clip + ".wav");
+        if (!File.Exists(file))
+        {
+            if (_missingMusic.Add(clip)) _log($"mirufon: no music file for '{clip}' ({file}); playing none");
+            return;
+        }
+        var music = Raylib.LoadMusicStream(file);
+        music.Looping = true;
+        Raylib.PlayMusicStream(music);
+        _music = music;
+    }
+
+    public void StopMusic()
+    {
+        if (_music is not { } music) return;
+        Raylib.StopMusicStream(music);
+        Raylib.UnloadMusicStream(music);
+        _music = null;
+    }
+
+    public void Update()
+    {
+        if (_music is { } music) Raylib.UpdateMusicStream(music);
+    }
+
+    private Sound? Effect(string name)
+    {
+        if (!_ready) return null;
+        if (_effects.TryGetValue(name, out var cached)) return cached;
+        var file = Path.Combine(_assetRoot, "Audio", "se", name + ".wav");
+        Sound? sound = null;
+        if (File.Exists(file)) sound = Raylib.LoadSound(file);
+        else _log($"mirufon: no sound file for '{name}' ({file}); playing none");
+        _effects[name] = sound;
+        return sound;
+    }
+
+    public void Dispose()
+    {
+        StopMusic();
+        foreach (var s in _effects.Values)
+        {
+            if (s is { } sound) Raylib.UnloadSound(sound);
+        }
+        _effects.Clear();
+        if (_ready) Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,82 @@
+using Mirufon.Engine;
+using Mirufon.Engine.Hosting;
+using Mirufon.Game;
+
+namespace Mirufon.Desktop.CommandLine;
+
+/// <summary>
+/// What both hosts need from the command line, checked before anything starts: where assets and
+/// the save live, the script to play, and the scene to begin in.
+/// </summary>
+internal sealed class GameLaunch
+{
+    private GameLaunch(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script)
+    {
+        Options = options;
+        DataDir = dataDir;
+        Script = script;
+    }
+
+    public LaunchOptions Options { get; }
+
+    /// <summary>Assets are shipped next to the executable.</summary>
+    public static string AssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public string DataDir { get; }
+
+    public IReadOnlyList<ScriptCommand>? Script { get; }
+
+    public static GameLaunch From(LaunchOptions options)
+    {
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (options.Script is { } path)
+        {
+            if (!File.Exists(path)) throw new UsageException($"no script file at '{path}'");
+            try
+            {
+                script = ScriptParser.Parse(File.ReadAllLines(path), path);
+            }
+            catch (FormatException e)
+            {
+                throw new UsageException(e.Message);
+            }
+        }
+        return new GameLaunch(options, options.DataDir ?? DataDirectory.Default(), script);
+    }
+
+    /// <summary>Registers the game and loads its first scene.</summary>
+    public void Start(Runtime runtime)
+    {
+        if (Options.Scene is { } scene)
+        {
+            GameSetup.Register(runtime);
+            if (!runtime.Scenes.IsRegistered(scene))
+                throw new UsageException($"no scene named '{scene}' (scenes: {string.Join(", ", runtime.Scenes.Names.Order(StringComparer.Ordinal))})");
+        }
+        GameSetup.Start(runtime, Options.Scene);
+    }
+
+    /// <summary>
+    /// A script runner whose failures name the script line. It begins once boot has handed over
+    /// to the first real scene, so a script's first line can already reach that scene's objects.
+    /// </summary>
+    public Func<Runtime, bool>? ScriptStep(Action<string> screenshot)
+    {
+        if (Script is null) return null;
+        var runner = new ScriptRunner(Script, screenshot);
+        return runtime =>
+        {
+            if (runtime.Scenes.ActiveSceneName == SceneNames.Boot) return true;
+            try
+            {
+                return runner.BeforeFrame(runtime);
+            }
+            catch (InvalidOperationException e)
+            {
+                throw new ScriptFailedException(e.Message, e);
+            }
+        };
+    }
+}

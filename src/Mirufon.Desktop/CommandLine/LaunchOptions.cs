@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Mirufon.Desktop.CommandLine;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    public const string Usage = """
+        usage: mirufon [options]
+          --headless           run the game without a window or sound
+          --frames N           run N frames, then exit
+          --screenshot FILE    save a PNG of the window after the last frame
+          --script FILE        drive the game from a script (tap, press, hold, release, wait, key, type, screenshot)
+          --data-dir DIR       where the save file lives (default: $XDG_DATA_HOME/mirufon)
+          --scene NAME         start in this scene after boot
+          --startup-report     print the time from start to the first frame
+          --help               show this help
+        """;
+
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Script { get; init; }
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public bool StartupReport { get; init; }
+    public bool Help { get; init; }
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{arg} needs a value");
+                return args[++i];
+            }
+            options = arg switch
+            {
+                "--headless" => options with { Headless = true },
+                "--frames" => options with { Frames = ParseFrames(Value()) },
+                "--screenshot" => options with { Screenshot = Value() },
+                "--script" => options with { Script = Value() },
+                "--data-dir" => options with { DataDir = Value() },
+                "--scene" => options with { Scene = Value() },
+                "--startup-report" => options with { StartupReport = true },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new UsageException($"unknown option '{arg}'"),
+            };
+        }
+        if (options.Headless && options.Screenshot is not null)
+            throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
+        return options;
+    }
+
+    private static int ParseFrames(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new UsageException($"--frames wants a positive whole number, not '{value}'");
+}

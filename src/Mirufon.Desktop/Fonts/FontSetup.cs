@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Mirufon.Engine;
+using Mirufon.Game;
+
+namespace Mirufon.Desktop.Fonts;
+
+/// <summary>
+/// Opens the game's two faces and rasterises the start-up characters. The rasterising needs no
+/// window, so it runs on a worker while the window opens; only the upload waits for the window.
+/// </summary>
+internal sealed class FontSetup
+{
+    public const string RegularFile = "NotoSansCJKjp-Regular.otf";
+    public const string BoldFile = "NotoSansCJKjp-Bold.otf";
+
+    private readonly Task<Prepared> _work;
+
+    private FontSetup(string assetRoot, string contentRoot) => _work = Task.Run(() => Prepare(assetRoot, contentRoot));
+
+    /// <summary>Starts rasterising at once.</summary>
+    public static FontSetup Begin(string assetRoot, string contentRoot) => new(assetRoot, contentRoot);
+
+    /// <summary>Uploads the atlas; call on the GL thread once the window is open.</summary>
+    public (GlyphAtlas Atlas, string Report) Finish()
+    {
+        var clock = Stopwatch.StartNew();
+        var p = _work.GetAwaiter().GetResult();
+        var waited = clock.Elapsed.TotalMilliseconds;
+        p.Atlas.UploadRasterised();
+        var uploaded = clock.Elapsed.TotalMilliseconds - waited;
+        var report = FormattableString.Invariant(
+            $"mirufon: fonts: {p.Atlas.GlyphCount} glyphs of {p.Characters} characters prepared in {p.TotalMs:0} ms on a worker ({p.ReadMs:0} ms reading the faces, {p.GatherMs:0} ms gathering characters, {p.RasteriseMs:0} ms rasterising); start-up waited {waited:0} ms for them and {uploaded:0} ms to upload");
+        return (p.Atlas, report);
+    }
+
+    private sealed record Prepared(GlyphAtlas Atlas, int Characters, double ReadMs, double GatherMs, double RasteriseMs, double TotalMs);
+
+    private static Prepared Prepare(string assetRoot, string contentRoot)
+    {
+        var clock = Stopwatch.StartNew();
+        var fonts = Path.Combine(assetRoot, "fonts");
+        var regular = FontFace.Load(Required(Path.Combine(fonts, RegularFile)));
+        var bold = FontFace.Load(Required(Path.Combine(fonts, BoldFile)));
+        var read = clock.Elapsed.TotalMilliseconds;
+        var codepoints = StartupCodepoints.Collect(contentRoot, [typeof(GameSetup).Assembly, typeof(Runtime).Assembly]);
+        var gather = clock.Elapsed.TotalMilliseconds - read;
+        var atlas = new GlyphAtlas(regular, bold);
+        foreach (var cp in codepoints)
+        {
+            atlas.Request(false, 0, cp);
+            atlas.Request(true, 0, cp);
+        }
+        atlas.RasterisePending();
+        var total = clock.Elapsed.TotalMilliseconds;
+        return new Prepared(atlas, codepoints.Count, read, gather, total - read - gather, total);
+    }
+
+    private static string Required(string path) =>
+        File.Exists(path) ? path : throw new MissingAssetException($"the font {path} is missing; reinstall the game");
+}

@@ -1,0 +1,40 @@
+using Mirufon.Desktop.CommandLine;
+using Mirufon.Desktop.Window;
+
+namespace Mirufon.Desktop;
+
+internal static class Program
+{
+    private const int UsageError = 64;
+    private const int RunError = 1;
+
+    private static int Main(string[] args)
+    {
+        try
+        {
+            var options = LaunchOptions.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine(LaunchOptions.Usage);
+                return 0;
+            }
+            var launch = GameLaunch.From(options);
+            return options.Headless ? HeadlessRun.Run(launch) : DesktopHost.Run(launch);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"mirufon: {e.Message} (see --help)");
+            return UsageError;
+        }
+        catch (MissingAssetException e)
+        {
+            Console.Error.WriteLine($"mirufon: {e.Message}");
+            return RunError;
+        }
+        catch (ScriptFailedException e)
+        {
+            Console.Error.WriteLine($"mirufon: {e.Message}");
+            return RunError;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Raylib_cs;
+
+namespace Mirufon.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of textures the game writes pixel by pixel, uploaded again whenever their version
+/// changes. Rows are flipped (the game's row 0 is the bottom) and colours premultiplied on the way.
+/// Copies not drawn for a while are released.
+/// </summary>
+internal sealed class RuntimeTextures : IDisposable
+{
+    private const int KeepFrames = 120;
+
+    private readonly Dictionary<Engine.Texture2D, Entry> _entries = [];
+    private readonly List<Engine.Texture2D> _stale = [];
+    private int _frame;
+
+    public Texture2D Get(Engine.Texture2D source)
+    {
+        if (!_entries.TryGetValue(source, out var entry))
+        {
+            var blank = Raylib.GenImageColor(source.Width, source.Height, Color.Blank);
+            var texture = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            entry = new Entry(texture, new byte[source.Width * source.Height * 4]) { Version = -1 };
+            _entries[source] = entry;
+        }
+        entry.LastUsed = _frame;
+        if (entry.Version != source.Version)
+        {
+            Fill(source, entry.Pixels);
+            Raylib.UpdateTexture(entry.Texture, entry.Pixels);
+            entry.Version = source.Version;
+        }
+        return entry.Texture;
+    }
+
+    /// <summary>The source's pixels as top-down, premultiplied RGBA bytes.</summary>
+    internal static void Fill(Engine.Texture2D source, byte[] into)
+    {
+        var pixels = source.Pixels;
+        int w = source.Width, h = source.Height;
+        for (var y = 0; y < h; y++)
+        {
+            var row = (h - 1 - y) * w;
+            for (var x = 0; x < w; x++)
+            {
+                var p = pixels[y * w + x];
+                var a = p >> 24;
+                var o = (row + x) * 4;
+                into[o] = (byte)(((p & 0xFF) * a + 127) / 255);
+                into[o + 1] = (byte)((((p >> 8) & 0xFF) * a + 127) / 255);
+                into[o + 2] = (byte)((((p >> 16) & 0xFF) * a + 127) / 255);
+                into[o + 3] = (byte)a;
+            }
+        }
+    }
+
+    /// <summary>Call once per drawn frame.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % KeepFrames != 0) return;
+        _stale.Clear();
+        foreach (var (source, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > KeepFrames) _stale.Add(source);
+        }
+        foreach (var source in _stale)
+        {
+            Raylib.UnloadTexture(_entries[source].Texture);
+            _entries.Remove(source);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
+        _entries.Clear();
+    }
+
+    private sealed class Entry(Texture2D texture, byte[] pixels)
+    {
+        public Texture2D Texture { get; } = texture;
+        public byte[] Pixels { get; } = pixels;
+        public int Version { get; set; }
+        public int LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Mirufon.Engine;
+using Raylib_cs;
+
+namespace Mirufon.Desktop.Rendering3D;
+
+/// <summary>
+/// Unit meshes for the primitive shapes, built once, and the parts and local matrices that size
+/// each shape from its renderer. Raylib's cylinder and dome stand on y = 0, so they are shifted to
+/// be centred.
+/// </summary>
+internal sealed class PrimitiveMeshes : IDisposable
+{
+    private readonly Mesh _box = Raylib.GenMeshCube(1, 1, 1);
+    private readonly Mesh _sphere = Raylib.GenMeshSphere(1, 24, 32);
+    private readonly Mesh _cylinder = Raylib.GenMeshCylinder(1, 1, 32);
+    private readonly Mesh _dome = Raylib.GenMeshHemiSphere(1, 12, 32);
+    private readonly Mesh _plane = Raylib.GenMeshPlane(1, 1, 1, 1);
+
+    /// <summary>The meshes that make up a renderer's shape, each with its matrix in the renderer's local space.</summary>
+    public IEnumerable<(Mesh Mesh, Matrix4x4 Local)> Parts(MeshRenderer r)
+    {
+        switch (r.Shape)
+        {
+            case PrimitiveShape.Box:
+                yield return (_box, Matrix4x4.CreateScale(r.Size));
+                break;
+            case PrimitiveShape.Sphere:
+                yield return (_sphere, Matrix4x4.CreateScale(r.Radius));
+                break;
+            case PrimitiveShape.Cylinder:
+                yield return (_cylinder, Centred(r.Radius, r.Height));
+                break;
+            case PrimitiveShape.Capsule:
+                var body = MathF.Max(0, r.Height - 2 * r.Radius);
+                yield return (_cylinder, Centred(r.Radius, body));
+                yield return (_dome, Matrix4x4.CreateScale(r.Radius) * Matrix4x4.CreateTranslation(0, body / 2, 0));
+                yield return (_dome, Matrix4x4.CreateScale(r.Radius) * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -body / 2, 0));
+                break;
+            case PrimitiveShape.Plane:
+                yield return (_plane, Matrix4x4.CreateScale(r.Size.X, 1, r.Size.Z));
+                break;
+        }
+    }
+
+    private static Matrix4x4 Centred(float radius, float height) =>
+        Matrix4x4.CreateTranslation(0, -0.5f, 0) * Matrix4x4.CreateScale(radius, height, radius);
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(_box);
+        Raylib.UnloadMesh(_sphere);
+        Raylib.UnloadMesh(_cylinder);
+        Raylib.UnloadMesh(_dome);
+        Raylib.UnloadMesh(_plane);
+    }
+}

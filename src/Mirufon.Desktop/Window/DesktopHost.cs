@@ -1,0 +1,160 @@
+using Mirufon.Desktop.Audio;
+using Mirufon.Desktop.CommandLine;
+using Mirufon.Desktop.Fonts;
+using Mirufon.Desktop.Rendering;
+using Mirufon.Engine;
+using Mirufon.Engine.Persistence;
+using Raylib_cs;
+
+namespace Mirufon.Desktop.Window;
+
+/// <summary>
+/// The game in a window: input in, one frame, then the 3D view and the UI over it, letterboxed
+/// into whatever size the window has. F11 or Alt+Enter switch fullscreen; the window's size and
+/// mode are remembered.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    private const string Title = "ミルフォン";
+    private const int FramesPerSecond = 60;
+    private const float LongestFrame = 0.1f;
+
+    private readonly GameLaunch _launch;
+    private readonly PlayerData _data;
+    private readonly RaylibAudioBackend _audio;
+    private readonly Runtime _runtime;
+    private readonly GlyphAtlas _atlas;
+    private readonly FrameRenderer _renderer;
+    private readonly string _fontReport;
+    private readonly InputFeeder _input = new();
+    private WindowSettings _window;
+
+    private DesktopHost(GameLaunch launch, PlayerData data, WindowSettings window, RaylibAudioBackend audio, Runtime runtime, FontSetup fonts)
+    {
+        _launch = launch;
+        _data = data;
+        _window = window;
+        _audio = audio;
+        _runtime = runtime;
+        (_atlas, _fontReport) = fonts.Finish();
+        _renderer = new FrameRenderer(_atlas);
+    }
+
+    public static int Run(GameLaunch launch)
+    {
+        if (!DisplayCheck.HasDisplay()) return NoDisplay();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Glyphs are rasterised on a worker while the window opens and the game loads its content.
+        var fonts = FontSetup.Begin(GameLaunch.AssetRoot, GameLaunch.ContentRoot);
+        var data = PlayerData.Open(launch.DataDir);
+        var window = WindowSettings.Load(data.Settings);
+        if (!OpenWindow(window))
+        {
+            data.Dispose();
+            return NoDisplay();
+        }
+        var audio = new RaylibAudioBackend(GameLaunch.AssetRoot, Console.Error.WriteLine);
+        var runtime = new Runtime(GameLaunch.AssetRoot, audio);
+        runtime.AttachStores(data.Save, data.Settings);
+        if (data.Notice is { } notice) runtime.Notices.Add(notice);
+        launch.Start(runtime);
+        using var host = new DesktopHost(launch, data, window, audio, runtime, fonts);
+        return host.Loop();
+    }
+
+    private static int NoDisplay()
+    {
+        Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+        return 2;
+    }
+
+    private static bool OpenWindow(WindowSettings window)
+    {
+        // Our own line explains a failure; the windowing library's would only repeat it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(window.Width, window.Height, Title);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsWindowReady()) return false;
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back"
+        Raylib.SetTargetFPS(FramesPerSecond);
+        FitToMonitor();
+        if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        return true;
+    }
+
+    // A size remembered from a larger screen is shrunk, keeping its shape.
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (mw <= 0 || mh <= 0 || (w <= mw && h <= mh)) return;
+        var fit = MathF.Min(mw * 0.9f / w, mh * 0.9f / h);
+        Raylib.SetWindowSize((int)(w * fit), (int)(h * fit));
+    }
+
+    private int Loop()
+    {
+        var options = _launch.Options;
+        var script = _launch.ScriptStep(Present);
+        var scripted = script is not null;
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var suppressed = HandleWindowKeys();
+            _input.Feed(_runtime, View(), pointer: !scripted, suppressed);
+            if (script is not null) scripted = script(_runtime);
+            _runtime.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame));
+            Present(null);
+            frames++;
+            if (frames == 1 && options.StartupReport)
+            {
+                Console.WriteLine($"startup.first_frame_ms={StartupClock.SinceProcessStart()}");
+                Console.Error.WriteLine(_fontReport);
+            }
+            if (frames >= options.Frames) break;
+        }
+        if (options.Screenshot is { } path) Present(path);
+        return 0;
+    }
+
+    private static CanvasView View() => CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Draws the current state and shows it; with a path, also saves it as a PNG.</summary>
+    private void Present(string? screenshot)
+    {
+        var view = View();
+        Raylib.BeginDrawing();
+        _renderer.Draw(_runtime, view);
+        if (screenshot is not null) Screenshot.Save(screenshot);
+        Raylib.EndDrawing();
+    }
+
+    // F11 and Alt+Enter belong to the window; the Enter of Alt+Enter does not reach the game.
+    private Key HandleWindowKeys()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var altEnter = alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
+        var fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!fullscreen) _window = _window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+        if (altEnter || Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            _window = _window with { Fullscreen = !fullscreen };
+            _window.Store(_data.Settings);
+        }
+        return altEnter ? Key.Enter : Key.None;
+    }
+
+    public void Dispose()
+    {
+        _window.Store(_data.Settings);
+        _renderer.Dispose();
+        _atlas.Dispose();
+        _audio.Dispose();
+        Raylib.CloseWindow();
+        _data.Dispose();
+    }
+}

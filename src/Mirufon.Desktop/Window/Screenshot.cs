@@ -1,0 +1,34 @@
+using Raylib_cs;
+
+namespace Mirufon.Desktop.Window;
+
+/// <summary>Saves what has been drawn into the back buffer so far as a PNG, at exactly the path given.</summary>
+internal static unsafe class Screenshot
+{
+    public static void Save(string path)
+    {
+        // Whatever is still batched must reach the framebuffer before it is read back.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null) throw new IOException($"could not encode the screenshot for {path}");
+            try
+            {
+                if (Path.GetDirectoryName(Path.GetFullPath(path)) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+                File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Mirufon.Desktop.Rendering;
+using Mirufon.Engine;
+using static Mirufon.Desktop.Tests.Rendering.Scenes;
+
+namespace Mirufon.Desktop.Tests.Rendering;
+
+[Collection(WindowCollection.Name)]
+public sealed class SceneDrawingTests(RenderWindow window)
+{
+    private static void RedBallScene(Runtime rt, bool withCamera)
+    {
+        if (withCamera)
+        {
+            var eye = new GameObject(rt, "Camera");
+            eye.Transform.LocalPosition = new Vector3(0, 0, 6);
+            eye.AddComponent<Camera3D>().Target = Vector3.Zero;
+        }
+        var sun = new GameObject(rt, "Light");
+        sun.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, -0.6f, 0);
+        sun.AddComponent<Light3D>();
+        var ball = new GameObject(rt, "Ball");
+        var mesh = ball.AddComponent<MeshRenderer>();
+        mesh.Shape = PrimitiveShape.Sphere;
+        mesh.Radius = 1.5f;
+        mesh.Color = new Color(0.9f, 0.1f, 0.1f);
+    }
+
+    [SkippableFact]
+    public void The_camera_shows_lit_solids_behind_the_ui()
+    {
+        var picture = window.Render(rt =>
+        {
+            RedBallScene(rt, withCamera: true);
+            var canvas = new GameObject(rt, "Canvas", ui: true);
+            canvas.AddComponent<Canvas>();
+            Filled(canvas, "Badge", new Rect(490, 910, 100, 100), new Color(0, 0, 1));
+        });
+
+        var onBall = picture.AtCanvas(300, 960);
+        Assert.True(onBall.R > onBall.G + 80 && onBall.R > onBall.B + 80, $"the ball is red, saw {onBall}");
+        var badge = picture.AtCanvas(540, 960);
+        Assert.True(badge.B > 200 && badge.R < 40, "the UI is drawn over the 3D view");
+        Assert.False(Picture.Near(picture.AtCanvas(20, 20), FrameRenderer.Bars), "the view has its own backdrop");
+        // A lit sphere is brighter towards the light than away from it.
+        var lit = picture.AtCanvas(540, 1400);
+        var shaded = picture.AtCanvas(540, 520);
+        Assert.True(lit.R > shaded.R + 20, $"lit {lit} against shaded {shaded}");
+    }
+
+    [SkippableFact]
+    public void Without_a_camera_there_is_no_3d_view()
+    {
+        var picture = window.Render(rt => RedBallScene(rt, withCamera: false));
+
+        Assert.True(Picture.Near(picture.AtCanvas(540, 960), FrameRenderer.Bars));
+    }
+}
