@@ -1,5 +1,6 @@
 using Mirufon.Desktop.CommandLine;
 using Mirufon.Desktop.Window;
+using Mirufon.Game.Content;
 
 namespace Mirufon.Desktop;
 
@@ -18,6 +19,8 @@ internal static class Program
                 Console.WriteLine(LaunchOptions.Usage);
                 return 0;
             }
+            if (options.CheckContent)
+                return ContentCheck.Run(GameLaunch.ContentRoot, GameLaunch.AssetRoot, Console.Out, ContentOptions.Complete(GameLaunch.AssetRoot));
             var launch = GameLaunch.From(options);
             return options.Headless ? HeadlessRun.Run(launch) : DesktopHost.Run(launch);
         }
@@ -29,6 +32,12 @@ internal static class Program
         catch (MissingAssetException e)
         {
             Console.Error.WriteLine($"mirufon: {e.Message}");
+            return RunError;
+        }
+        catch (ContentException e)
+        {
+            // Broken content stops the game with the list of problems, never a stack trace.
+            Console.Error.WriteLine($"mirufon: the game's content has problems:\n{e.Message}");
             return RunError;
         }
         catch (ScriptFailedException e)

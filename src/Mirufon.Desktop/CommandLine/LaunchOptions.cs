@@ -14,6 +14,7 @@ internal sealed record LaunchOptions
           --data-dir DIR       where the save file lives (default: $XDG_DATA_HOME/mirufon)
           --scene NAME         start in this scene after boot
           --startup-report     print the time from start to the first frame
+          --check-content      check every content file and asset reference, then exit
           --help               show this help
         """;
 
@@ -24,6 +25,7 @@ internal sealed record LaunchOptions
     public string? DataDir { get; init; }
     public string? Scene { get; init; }
     public bool StartupReport { get; init; }
+    public bool CheckContent { get; init; }
     public bool Help { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -47,6 +49,7 @@ internal sealed record LaunchOptions
                 "--data-dir" => options with { DataDir = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--startup-report" => options with { StartupReport = true },
+                "--check-content" => options with { CheckContent = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new UsageException($"unknown option '{arg}'"),
             };
