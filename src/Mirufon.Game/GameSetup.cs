@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Mirufon.Engine;
+using Mirufon.Game.Content;
 using Mirufon.Game.Scenes;
 
 namespace Mirufon.Game;
@@ -6,10 +8,25 @@ namespace Mirufon.Game;
 /// <summary>Registers the game's scenes and templates with a runtime; hosts then load the boot scene.</summary>
 public static class GameSetup
 {
+    // Content never changes while the game runs, so every runtime of the process shares one load per folder.
+    private static readonly ConcurrentDictionary<string, Lazy<GameContent>> LoadedContent = new(StringComparer.Ordinal);
+
     public static void Register(Runtime runtime)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ContentFor(runtime).Register(runtime.Resources);
         runtime.Scenes.Register(SceneNames.Boot, BootScene.Build);
         runtime.Scenes.Register(SceneNames.Title, TitleSceneBuilder.Build);
+        runtime.Scenes.Register(SceneNames.Quiz, MainSceneBuilder.Build);
+    }
+
+    /// <summary>The content shipped beside the assets folder, loaded and checked on first use.</summary>
+    public static GameContent ContentFor(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var assets = Path.TrimEndingDirectorySeparator(Path.GetFullPath(runtime.Resources.AssetRoot));
+        var contentDir = Path.Combine(Path.GetDirectoryName(assets) ?? assets, "content");
+        return LoadedContent.GetOrAdd(contentDir, dir => new Lazy<GameContent>(() => ContentLoader.LoadAll(dir))).Value;
     }
 
     /// <summary>Registers everything and starts at the boot scene, or at <paramref name="startScene"/> after boot.</summary>

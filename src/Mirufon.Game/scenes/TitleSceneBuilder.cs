@@ -7,6 +7,8 @@ namespace Mirufon.Game.Scenes;
 /// <summary>The title screen.</summary>
 public static class TitleSceneBuilder
 {
+    private const float StartFadeSeconds = 0.5f;
+
     public static void Build(Runtime runtime)
     {
         var canvas = UiBuilder.Canvas(runtime, "Canvas");
@@ -21,7 +23,8 @@ public static class TitleSceneBuilder
         var subtitleBox = UiBuilder.Box(canvas, "Subtitle", new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(980, 100));
         UiBuilder.Label(subtitleBox, "Text", "なぞなぞで キャラを そだてよう", 54, Palette.Ink);
 
-        UiBuilder.PictureButton(canvas, runtime, "LoadButton", "スタート",
+        var start = UiBuilder.PictureButton(canvas, runtime, "LoadButton", "スタート",
             new Vector2(0.5f, 0.5f), new Vector2(0, -330), new Vector2(620, 190));
+        start.OnClick.AddPersistentListener(() => SceneFader.Of(runtime).FadeTo(SceneNames.Quiz, StartFadeSeconds));
     }
 }

@@ -16,4 +16,10 @@ public static class Palette
     public static readonly Color Sun = Color.FromHex("#ffc83d");
     public static readonly Color Card = Color.FromHex("#ffffff");
     public static readonly Color Shade = new(0.1f, 0.08f, 0.15f, 0.55f);
+    public static readonly Color Grape = Color.FromHex("#9b7bff");
+    public static readonly Color Rose = Color.FromHex("#ff8fb1");
+    public static readonly Color SkyDeep = Color.FromHex("#3d86e0");
+    public static readonly Color MintDeep = Color.FromHex("#2fa888");
+    public static readonly Color Cream = Color.FromHex("#fffaf2");
+    public static readonly Color Line = Color.FromHex("#f0d9bd");
 }

@@ -79,4 +79,43 @@ public static class UiBuilder
         button.OnRelease.AddPersistentListener(() => anime.onButtonUp(confirmSound));
         return button;
     }
+
+    /// <summary>A plain rounded card placed like <see cref="Box"/>.</summary>
+    public static GameObject Card(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
+        float radius = 36)
+    {
+        var go = Box(parent, name, anchor, position, size);
+        RoundedImage(go, color, radius);
+        return go;
+    }
+
+    /// <summary>
+    /// A rounded, coloured button with its label as first child; the button darkens its face while held.
+    /// </summary>
+    public static Button ColorButton(GameObject parent, string name, string label, Vector2 anchor, Vector2 position,
+        Vector2 size, Color color, float fontSize = 44, Color? labelColor = null)
+    {
+        var go = Card(parent, name, anchor, position, size, color, Math.Min(size.Y / 2f, 40f));
+        var text = Label(go, "Text", label, fontSize, labelColor ?? Color.White, bold: true);
+        text.GameObject.RectTransform.Stretch(16, 6, 16, 6);
+        return go.AddComponent<Button>();
+    }
+
+    /// <summary>A full-screen dimmed layer that swallows every tap that misses its window.</summary>
+    public static GameObject Modal(GameObject parent, string name)
+    {
+        var go = Fill(parent, name);
+        go.AddComponent<Image>().Color = Palette.Shade;
+        return go;
+    }
+
+    /// <summary>The white, rim-coloured dialog window of a <see cref="Modal"/>, centred on the screen.</summary>
+    public static GameObject Window(GameObject modal, Vector2 size, Color rim, float yOffset = 0)
+    {
+        var go = Card(modal, "Window", new Vector2(0.5f, 0.5f), new Vector2(0, yOffset), size, Palette.Card, 48);
+        var image = go.GetRequiredComponent<Image>();
+        image.BorderWidth = 8;
+        image.BorderColor = rim;
+        return go;
+    }
 }

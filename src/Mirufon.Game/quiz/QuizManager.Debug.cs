@@ -1,0 +1,6 @@
+namespace Mirufon.Game.Quiz;
+
+public sealed partial class QuizManager
+{
+    public void DebugPanelClose() => debugPanel.SetActive(false);
+}

@@ -1,0 +1,70 @@
+using Mirufon.Engine;
+
+namespace Mirufon.Game.Quiz;
+
+public sealed partial class QuizManager
+{
+    private const int OpeningDelayFrames = 20;
+    private const string OpeningScenario = "Opening";
+
+    protected override void Awake()
+    {
+        // A controller of another game on this thread (an earlier test) is not live here.
+        if (instance is { } live && live && !ReferenceEquals(live, this) && live.Runtime == Runtime)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        StartUpSequence();
+    }
+
+    private void StartUpSequence()
+    {
+        GameUIClose();
+        random = new Random(unchecked((int)DateTime.Now.Ticks));
+        LoadData();
+        SendStart();
+        var startedBefore = questionHistorys.QHistorys[0].question_id != 0 || highQuestionHistorys.HQHistorys[0].question_id != 0;
+        if (!startedBefore)
+        {
+            CreateHistoryData();
+        }
+        CheckBGM();
+        selectedWordsIndex = [];
+        if (!startedBefore) massageId = OpeningScenario;
+        DelayMethod(OpeningDelayFrames, () =>
+        {
+            ScenarioCheck(massageId);
+            massageId = "";
+        });
+    }
+
+    /// <summary>Runs <paramref name="action"/> once, <paramref name="delayFrameCount"/> frames from now (at once for 0).</summary>
+    public Coroutine DelayMethod(int delayFrameCount, Action action) => StartCoroutine(Delay(delayFrameCount, action));
+
+    private static IEnumerator<Wait> Delay(int delayFrameCount, Action action)
+    {
+        for (var count = 0; count < delayFrameCount; count++) yield return Wait.Frame;
+        action();
+    }
+
+    /// <summary>A uniform integer in [<paramref name="_min"/>, <paramref name="_max"/>).</summary>
+    public int getRamdom(int _min, int _max) => random.Next(_min, _max);
+
+    public void BGMstart(int stageId)
+    {
+        _ = stageId; // one battle tune serves every stage
+        Audio.PlayMusic("BGMlist", "Cyber_Field");
+    }
+
+    /// <summary>Sharing lives on the title screen.</summary>
+    public void Share()
+    {
+    }
+}

@@ -1,0 +1,59 @@
+using Mirufon.Engine;
+using Mirufon.Game.Content;
+using Mirufon.Game.Quiz;
+using Mirufon.Game.UI;
+
+namespace Mirufon.Game.Scenes;
+
+/// <summary>
+/// The riddle quiz scene "Main": one canvas root named "QuizManager" that carries the controller, its screens
+/// (select, game, book) under the header, and the panels that lie over them, topmost last.
+/// </summary>
+public static class MainSceneBuilder
+{
+    public static void Build(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var root = UiBuilder.Canvas(runtime, QuizManager.ObjectName);
+        var quiz = root.AddComponent<QuizManager>();
+        root.AddComponent<InputFieldManager>();
+        var keyboard = root.AddComponent<QuizKeyboard>();
+        keyboard.quiz = quiz;
+
+        quiz.stageTable = runtime.Resources.Load<StageTables>(ContentPaths.StageTables) ?? new StageTables();
+        quiz.bookTable = runtime.Resources.Load<BookTable>(ContentPaths.BookTable) ?? new BookTable();
+        MainSceneRecords.Fill(quiz);
+
+        UiBuilder.Fill(root, "Background", Palette.Background);
+        MainSceneSelectScreen.Build(root, quiz);
+        MainSceneGrowthScreens.BuildScreens(root, quiz);
+        MainSceneGameScreen.Build(root, quiz, keyboard);
+        var hintScript = quiz.gamePanel.AddComponent<HintButtonScript>();
+        MainSceneBookScreens.BuildScreen(root, quiz);
+        MainSceneHeader.Build(root, quiz, keyboard);
+
+        // Panels over the screens, built bottom to top; the keyboard answers the topmost one shown.
+        KeyboardPopup[] layers =
+        [
+            MainSceneGrowthScreens.BuildEvolutionPanel(root, quiz),
+            MainSceneBookScreens.BuildDetailPanel(root, quiz),
+            MainSceneResultPanels.BuildClearPanel(root, quiz),
+            MainSceneResultPanels.BuildMissPanel(root, quiz),
+            MainSceneHintPanels.BuildConfirmPanel(root, quiz),
+            MainSceneHintPanels.BuildTextPanel(root, quiz, hintScript),
+            MainSceneHintPanels.BuildMissHintPanel(root, quiz, hintScript),
+            MainSceneGrowthScreens.BuildCompletePop(root, quiz),
+            MainSceneResultPanels.BuildErrorPanel(root, quiz),
+        ];
+        keyboard.popups = [.. layers.Reverse()];
+        MainSceneToolPanels.Build(root, quiz);
+
+        var ring = UiBuilder.Fill(root, "FocusRing");
+        var ringImage = UiBuilder.RoundedImage(ring, Color.Clear, 34);
+        ringImage.BorderWidth = 8;
+        ringImage.BorderColor = Palette.Sun;
+        ringImage.RaycastTarget = false;
+        keyboard.focus = ring.AddComponent<FocusRing>();
+        ring.SetActive(false);
+    }
+}

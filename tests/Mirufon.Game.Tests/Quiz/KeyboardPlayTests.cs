@@ -1,0 +1,87 @@
+using System.Numerics;
+using Mirufon.Engine;
+using Mirufon.Game.Quiz;
+
+namespace Mirufon.Game.Tests.Quiz;
+
+/// <summary>The quiz played with the keyboard alone: the pointer never moves.</summary>
+public class KeyboardPlayTests
+{
+    private static readonly Key[] Digits = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9, Key.D0];
+
+    [Fact]
+    public void A_riddle_is_solved_with_keys_and_typing_only()
+    {
+        using var play = QuizPlay.Fresh();
+        var host = play.Host;
+        host.PressKey(Key.D1);
+        Assert.True(host.IsShown(QuizPlay.Game));
+
+        host.Type("さか");
+        Assert.Equal("さか________", play.Slots);
+        host.PressKey(Key.Backspace);
+        Assert.Equal(("さ_________", 9), (play.Slots, play.ShownTiles));
+        host.PressKey(Key.Delete);
+        Assert.Equal(("__________", 10), (play.Slots, play.ShownTiles));
+
+        host.Type("な");
+        host.PressKey(Key.Enter);
+        Assert.True(host.IsShown(QuizPlay.MissPanel));
+        Assert.True(host.Find(QuizPlay.Game + "/Answers").GetRequiredComponent<ShakeEffect>().IsShaking);
+        host.PressKey(Key.Enter);
+        Assert.False(host.IsShown(QuizPlay.MissPanel));
+
+        // Keys 1-9 and 0 pick the tiles in their order on screen.
+        foreach (var letter in "さかな") host.PressKey(Digits[play.TileWith(letter)]);
+        Assert.Equal("さかな_______", play.Slots);
+        host.PressKey(Key.Enter);
+        Assert.True(host.IsShown(QuizPlay.ClearPanel));
+        host.PressKey(Key.Enter);
+        Assert.True(host.IsShown(QuizPlay.Select));
+        Assert.False(host.IsShown(QuizPlay.PanelPath(8, 1) + "/Question"));
+        Assert.True(play.Quiz.questionHistorys.QHistorys[0].clear_flag);
+
+        host.PressKey(Key.D2);
+        host.PressKey(Key.Escape);
+        Assert.True(host.IsShown(QuizPlay.Select));
+        Assert.Equal(new Vector2(-1, -1), host.Runtime.Input.PointerPosition);
+    }
+
+    [Fact]
+    public void Arrows_move_the_focus_ring_over_the_panels_and_space_opens_the_one_it_marks()
+    {
+        using var play = QuizPlay.Fresh();
+        var host = play.Host;
+        Assert.False(host.IsShown(QuizPlay.Root + "/FocusRing"));
+        host.PressKey(Key.Right);
+        Assert.True(host.IsShown(QuizPlay.Root + "/FocusRing"));
+        host.PressKey(Key.Right);
+        host.PressKey(Key.Down);
+        host.PressKey(Key.Space);
+        Assert.True(host.IsShown(QuizPlay.Game));
+        Assert.Equal(1104, play.Quiz.questions!.imageId);
+
+        // Over a panel, Esc answers the panel, not the screen below it.
+        host.Type("な");
+        host.PressKey(Key.Enter);
+        host.PressKey(Key.Escape);
+        Assert.False(host.IsShown(QuizPlay.MissPanel));
+        Assert.True(host.IsShown(QuizPlay.Game));
+    }
+
+    [Fact]
+    public void When_the_tiles_hold_digits_a_digit_picks_its_own_tile_and_the_position_numbers_go_away()
+    {
+        using var play = QuizPlay.Fresh();
+        Fixtures.Put(play.Host.Runtime, Fixtures.Riddle(1101, "2じ"));
+        play.OpenPanel(1);
+        var host = play.Host;
+        Assert.False(host.IsShown(QuizPlay.TilePath(0) + "/Key"));
+        host.PressKey(Key.D1);
+        Assert.Equal("__________", play.Slots);
+        host.Type("2じ");
+        Assert.Equal("2じ________", play.Slots);
+        host.PressKey(Key.Enter);
+        Assert.True(host.IsShown(QuizPlay.ClearPanel));
+    }
+}
