@@ -1,5 +1,7 @@
 using Mirufon.Engine;
+using System.Numerics;
 using Mirufon.Game.Content;
+using Mirufon.Game.Platform;
 using Mirufon.Game.Quiz;
 using Mirufon.Game.UI;
 
@@ -28,6 +30,8 @@ public static class MainSceneBuilder
         MainSceneSelectScreen.Build(root, quiz);
         MainSceneGrowthScreens.BuildScreens(root, quiz);
         MainSceneGameScreen.Build(root, quiz, keyboard);
+        var memo = MemoPad.Build(quiz.gamePanel);
+        memo.toggleButton!.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 1695 - 960), new Vector2(220, 100));
         var hintScript = quiz.gamePanel.AddComponent<HintButtonScript>();
         MainSceneBookScreens.BuildScreen(root, quiz);
         MainSceneHeader.Build(root, quiz, keyboard);
@@ -55,5 +59,16 @@ public static class MainSceneBuilder
         ringImage.RaycastTarget = false;
         keyboard.focus = ring.AddComponent<FocusRing>();
         ring.SetActive(false);
+
+        RegisterScenarioRunner(runtime, quiz);
+    }
+
+    // The runner lives with the scene, so each build brings a new one; a host's own runner (tests) stays.
+    private static void RegisterScenarioRunner(Runtime runtime, QuizManager quiz)
+    {
+        if (runtime.Services.Get<IScenarioRunner>() is { } current && current is not ScenarioRunner) return;
+        var scripts = runtime.Resources.Load<ScenarioScripts>(ContentPaths.Scenarios);
+        if (scripts is null) return;
+        runtime.Services.Register<IScenarioRunner>(ScenarioRunner.Create(runtime, scripts, quiz));
     }
 }

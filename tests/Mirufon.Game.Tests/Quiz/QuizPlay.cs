@@ -52,10 +52,16 @@ public sealed class QuizPlay : IDisposable
         return play;
     }
 
-    /// <summary>Until the quiz has put up its select screen (or the game-complete screen in its place).</summary>
+    public const string Dialogue = "ScenarioRunner/Dialogue";
+
+    /// <summary>Until the quiz has put up its select screen (or the game-complete screen in its place), reading through any story scene with Enter.</summary>
     public void WaitForScreen() =>
-        Host.FramesUntil(() => Host.Runtime.Find(Root)?.GetComponent<QuizManager>() is { pageStatus: "select" } quiz
-            && (quiz.selectPanel.ActiveInHierarchy || quiz.gameComplete.ActiveInHierarchy));
+        Host.FramesUntil(() =>
+        {
+            if (Host.IsShown(Dialogue)) Host.PressKey(Key.Enter);
+            return Host.Runtime.Find(Root)?.GetComponent<QuizManager>() is { pageStatus: "select" } quiz
+                && (quiz.selectPanel.ActiveInHierarchy || quiz.gameComplete.ActiveInHierarchy);
+        });
 
     public static string PanelPath(int gridSize, int n) => $"{Select}/QuizPanels{gridSize}/Panels/Panel{n}";
 
