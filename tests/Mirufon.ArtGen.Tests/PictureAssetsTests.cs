@@ -1,4 +1,5 @@
 using Mirufon.ArtGen.Pictures;
+using SkiaSharp;
 
 namespace Mirufon.ArtGen.Tests;
 
@@ -10,7 +11,7 @@ public sealed class PictureAssetsTests : IDisposable
     private readonly string output = Path.Combine(Path.GetTempPath(), "mirufon-pictures-" + Guid.NewGuid().ToString("N"));
 
     [Fact]
-    public void GeneratingAgainGivesTheCommittedPicturesByteForByte()
+    public void GeneratingAgainGivesTheCommittedPictures()
     {
         PictureGenerator.Generate(Path.Combine(Repo, "content"), Assets, output, TextWriter.Null);
 
@@ -18,10 +19,64 @@ public sealed class PictureAssetsTests : IDisposable
         Assert.Equal(generated, Listing(CommittedArt));
         foreach (var file in generated)
         {
-            var same = File.ReadAllBytes(Path.Combine(CommittedArt, file)).AsSpan()
-                .SequenceEqual(File.ReadAllBytes(Path.Combine(output, "Art", file)));
+            var committed = File.ReadAllBytes(Path.Combine(CommittedArt, file));
+            var drawn = File.ReadAllBytes(Path.Combine(output, "Art", file));
+            // Byte-identical here; another processor's anti-aliasing may nudge edge pixels, which is not a stale asset.
+            var same = committed.AsSpan().SequenceEqual(drawn) || LooksTheSame(committed, drawn);
             Assert.True(same, $"Art/{file} differs from what the generator draws; run `artgen pictures` and commit.");
         }
+    }
+
+    [Fact]
+    public void TwoRunsDrawTheSameBytes()
+    {
+        var second = output + "-again";
+        try
+        {
+            PictureGenerator.Generate(Path.Combine(Repo, "content"), Assets, output, TextWriter.Null);
+            PictureGenerator.Generate(Path.Combine(Repo, "content"), Assets, second, TextWriter.Null);
+            foreach (var file in Listing(Path.Combine(output, "Art")))
+            {
+                Assert.True(File.ReadAllBytes(Path.Combine(output, "Art", file)).AsSpan()
+                    .SequenceEqual(File.ReadAllBytes(Path.Combine(second, "Art", file))), $"Art/{file} is not drawn the same twice");
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(second)) Directory.Delete(second, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AChangedPictureDoesNotLookTheSame()
+    {
+        using var a = new SKBitmap(64, 64);
+        a.Erase(SKColors.White);
+        using var b = a.Copy();
+        using (var canvas = new SKCanvas(b)) canvas.DrawRect(10, 10, 20, 20, new SKPaint { Color = SKColors.Red });
+        Assert.False(LooksTheSame(Png(a), Png(b)));
+        Assert.True(LooksTheSame(Png(a), Png(a)));
+    }
+
+    private static byte[] Png(SKBitmap bitmap) => bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+
+    // Same size, and at most one pixel in a thousand off by more than a faint edge shade.
+    private static bool LooksTheSame(byte[] a, byte[] b)
+    {
+        using var x = SKBitmap.Decode(a);
+        using var y = SKBitmap.Decode(b);
+        if (x.Width != y.Width || x.Height != y.Height) return false;
+        var off = 0;
+        for (var row = 0; row < x.Height; row++)
+        {
+            for (var col = 0; col < x.Width; col++)
+            {
+                SKColor p = x.GetPixel(col, row), q = y.GetPixel(col, row);
+                var diff = Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha)));
+                if (diff > 24) off++;
+            }
+        }
+        return off <= x.Width * x.Height / 1000;
     }
 
     [Theory]
