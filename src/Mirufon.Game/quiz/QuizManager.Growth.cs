@@ -1,4 +1,5 @@
 using Mirufon.Engine;
+using Mirufon.Game.Content;
 using Mirufon.Game.Platform;
 
 namespace Mirufon.Game.Quiz;
@@ -8,12 +9,32 @@ public sealed partial class QuizManager
     private const int SecondCharaBookIndex = 6;
     private const string SecondCharaScenario = "scenario21";
 
+    // The evolution screen (scene data).
+    public Image evoBeforeImage = null!;
+    public Image evoAfterImage = null!;
+    public Text evoBeforeMsg = null!;
+    public Text evoAfterMsg = null!;
+
     /// <summary>The evolution button: shows the evolution, moves on to the next stage and saves.</summary>
     public void OnEvolution(int _evoId)
     {
         GameUIClose();
         Audio.StopAllMusic();
-        _ = _evoId; // names the form the evolution screen shows
+        var beforeId = nowCharaId * 10 + nowCharaStatusId;
+        var beforeName = "";
+        var afterName = "";
+        foreach (var row in bookTable.bookTables)
+        {
+            if (row.charaAndStatusId == beforeId) beforeName = row.charaName;
+            if (row.charaAndStatusId == _evoId) afterName = row.charaName;
+        }
+        evoBeforeImage.Sprite = Resources.LoadSprite(ContentPaths.CharacterPicture(beforeId));
+        evoAfterImage.Sprite = Resources.LoadSprite(ContentPaths.CharacterPicture(_evoId));
+        evoBeforeMsg.Value = "…おや!?\n" + beforeName + "の 様子が…!!";
+        evoAfterMsg.Value = "おめでとう!\u3000" + beforeName + "は\n" + afterName + "に 進化した!!";
+        // Closing the new form's detail is what leaves the evolution and starts its scenario.
+        Rebind(bookDetailPanel.GetChild(3).GetRequiredComponent<Button>(), _evoId, OffEvolution);
+        Rebind(evolutionPanel.GetChild(8).GetRequiredComponent<Button>(), _evoId, OpenBookDtail);
         evolutionPanel.SetActive(true);
         NextStage();
         SaveData();
@@ -46,8 +67,7 @@ public sealed partial class QuizManager
         GameUIClose();
         CheckBGM();
         HandOver(massageId);
-        if (bookDetailPanel.ChildCount > 3 && bookDetailPanel.GetChild(3).GetComponent<Button>() is { } close)
-            close.OnClick.RemoveAllListeners();
+        if (bookDetailPanel.GetChild(3).GetComponent<Button>() is { } close) close.OnClick.RemoveAllListeners();
     }
 
     /// <summary>While a new character waits, the select screen shows only its picture and open button.</summary>

@@ -66,6 +66,8 @@ public sealed partial class QuizManager
         charaImagePanels[NewCharaPanelIndex].SetActive(false);
         gameComplete.SetActive(false);
         evolutionPanel.SetActive(false);
+        // A tutorial step belongs to the screen it was shown on, never to a story scene or the evolution.
+        tutorialPanel.SetActive(false);
     }
 
     public void OnClickTabPlay() => ChagePanel("select");

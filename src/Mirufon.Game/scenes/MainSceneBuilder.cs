@@ -35,11 +35,13 @@ public static class MainSceneBuilder
         var hintScript = quiz.gamePanel.AddComponent<HintButtonScript>();
         MainSceneBookScreens.BuildScreen(root, quiz);
         MainSceneHeader.Build(root, quiz, keyboard);
+        MainSceneToolPanels.BuildTutorial(root, quiz);
 
         // Panels over the screens, built bottom to top; the keyboard answers the topmost one shown.
         KeyboardPopup[] layers =
         [
             MainSceneGrowthScreens.BuildEvolutionPanel(root, quiz),
+            MainSceneBookScreens.BuildQuestionDetailPanel(root, quiz),
             MainSceneBookScreens.BuildDetailPanel(root, quiz),
             MainSceneResultPanels.BuildClearPanel(root, quiz),
             MainSceneResultPanels.BuildMissPanel(root, quiz),
@@ -50,7 +52,7 @@ public static class MainSceneBuilder
             MainSceneResultPanels.BuildErrorPanel(root, quiz),
         ];
         keyboard.popups = [.. layers.Reverse()];
-        MainSceneToolPanels.Build(root, quiz);
+        keyboard.popups.Insert(0, MainSceneToolPanels.BuildDebug(root, quiz));
 
         var ring = UiBuilder.Fill(root, "FocusRing");
         var ringImage = UiBuilder.RoundedImage(ring, Color.Clear, 34);

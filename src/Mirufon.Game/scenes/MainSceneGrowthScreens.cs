@@ -26,19 +26,39 @@ internal static class MainSceneGrowthScreens
         quiz.gameComplete = complete;
     }
 
+    /// <summary>
+    /// The evolution screen: the old form, an arrow and the new one between the two labels; its child 8
+    /// opens the new form's detail, whose close button leaves the evolution.
+    /// </summary>
     public static KeyboardPopup BuildEvolutionPanel(GameObject root, QuizManager quiz)
     {
         var panel = UiBuilder.Modal(root, "EvolutionPanel");
-        var window = UiBuilder.Window(panel, new Vector2(900, 700), Palette.Sun);
+        var window = UiBuilder.Window(panel, new Vector2(980, 1560), Palette.Sun);
         window.AddComponent<PopInEffect>();
-        LabelIn(window, "Title", "…おや!? ようすが…!!", 0, 190, 800, 130, 72, Palette.Accent, bold: true);
-        LabelIn(window, "Message", "しんかの ときが きたよ!", 0, 30, 800, 100, 50, Palette.Ink);
-        var next = UiBuilder.PictureButton(window, quiz.Runtime, "NextButton", "つぎへ", Center, new Vector2(0, -200),
-            new Vector2(480, 160));
-        next.OnClick.AddPersistentListener(() => quiz.OffEvolution(0));
+        var badge = UiBuilder.Card(panel, "Badge", Center, new Vector2(0, 780), new Vector2(420, 120), Palette.Accent, 60);
+        UiBuilder.Label(badge, "Text", "しんか!", 64, Color.White, bold: true);
+        quiz.evoBeforeMsg = LabelIn(panel, "BeforeMsg", "", 0, 560, 900, 200, 58, Palette.Ink, bold: true);
+        quiz.evoBeforeImage = FormPicture(panel, "BeforeImage", -235, 220);
+        LabelIn(panel, "Arrow", "▶", 0, 220, 100, 120, 84, Palette.Sun, bold: true);
+        quiz.evoAfterImage = FormPicture(panel, "AfterImage", 235, 220);
+        quiz.evoAfterMsg = LabelIn(panel, "AfterMsg", "", 0, -150, 900, 220, 56, Palette.AccentDeep, bold: true);
+        LabelIn(panel, "Hint", "あたらしい すがたを ずかんで みてみよう!", 0, -390, 900, 80, 42, Palette.InkSoft);
+        var detail = UiBuilder.PictureButton(panel, quiz.Runtime, "DetailButton", "ずかんを みる", Center, new Vector2(0, -590),
+            new Vector2(600, 180), fontSize: 60);
         panel.SetActive(false);
         quiz.evolutionPanel = panel;
-        return new KeyboardPopup(panel, next, next);
+        return new KeyboardPopup(panel, detail, detail);
+    }
+
+    // A form on a soft round backdrop; the backdrop is the picture's parent so the picture stays child-free.
+    private static Image FormPicture(GameObject panel, string name, float x, float y)
+    {
+        var frame = In(panel, name + "Frame", x, y, 420, 420);
+        UiBuilder.RoundedImage(frame, Palette.Cream, 210).RaycastTarget = false;
+        var picture = In(frame, name, 0, 0, 380, 380).AddComponent<Image>();
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        return picture;
     }
 
     public static KeyboardPopup BuildCompletePop(GameObject root, QuizManager quiz)
@@ -47,10 +67,12 @@ internal static class MainSceneGrowthScreens
         var window = UiBuilder.Window(panel, new Vector2(860, 600), Palette.Sun);
         window.AddComponent<PopInEffect>();
         LabelIn(window, "Title", "オールクリア!", 0, 160, 760, 140, 96, Palette.Accent, bold: true);
-        LabelIn(window, "Message", "さいごまで あそんでくれて ありがとう!", 0, 10, 760, 100, 46, Palette.Ink);
+        LabelIn(window, "Message", "さいごまで あそんでくれて\nありがとう!", 0, 0, 760, 150, 46, Palette.Ink);
         var close = UiBuilder.PictureButton(window, quiz.Runtime, "CloseButton", "とじる", Center, new Vector2(0, -180),
             new Vector2(440, 150));
         close.OnClick.AddPersistentListener(() => panel.SetActive(false));
+        // Once the all-clear is seen, the way back to the title appears on the complete screen.
+        close.OnClick.AddPersistentListener(quiz.OpenExitButton);
         panel.SetActive(false);
         quiz.gameCompletePop = panel;
         return new KeyboardPopup(panel, close, close);

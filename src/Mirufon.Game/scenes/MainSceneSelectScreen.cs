@@ -12,6 +12,9 @@ internal static class MainSceneSelectScreen
 {
     private const float BannerY = 1605f;
     private const float GridCenterY = 755f;
+
+    /// <summary>The canvas height the tutorial pointer measures from: the 8-grid's top row sits 720 above it.</summary>
+    public const float PointerOriginY = GridCenterY + 540f - 720f;
     private const string MarkerText = "パネルを えらんで なぞを とこう!";
 
     // charaAndStatusId shown by each of the ten stage pictures, in the order the controller picks them.
@@ -86,13 +89,17 @@ internal static class MainSceneSelectScreen
         return grid;
     }
 
+    // Covers the banner too: while the newcomer waits there is no stage to name.
     private static GameObject NewCharaPanel(GameObject screen, QuizManager quiz)
     {
-        var card = At(screen, "NewCharaPanel", 540, GridCenterY + 120, 860, 760);
+        var card = At(screen, "NewCharaPanel", 540, 1010, 1000, 1440);
         UiBuilder.RoundedImage(card, Palette.Card, 48);
-        LabelIn(card, "Title", "あたらしい なかまが やってきた!", 0, 300, 780, 90, 56, Palette.Accent, bold: true);
-        var picture = UiBuilder.Picture(In(card, "Picture", 0, -40, 520, 520), quiz.Runtime, "Art/Character/chara_21");
+        LabelIn(card, "Title", "あたらしい なかまが やってきた!", 0, 590, 900, 110, 62, Palette.Accent, bold: true);
+        var glow = In(card, "Glow", 0, 90, 680, 680);
+        UiBuilder.RoundedImage(glow, Palette.Cream, 340).RaycastTarget = false;
+        var picture = UiBuilder.Picture(In(glow, "Picture", 0, 0, 600, 600), quiz.Runtime, "Art/Character/chara_21");
         picture.Color = Color.Black;
+        LabelIn(card, "Message", "だれかが そらから おりてきたみたい…!", 0, -330, 900, 90, 46, Palette.InkSoft);
         card.SetActive(false);
         return card;
     }
