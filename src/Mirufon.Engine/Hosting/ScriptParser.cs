@@ -5,7 +5,8 @@ namespace Mirufon.Engine.Hosting;
 /// <summary>
 /// Reads automation scripts, one command per line:
 /// <c>tap PATH</c>, <c>hold PATH FRAMES</c>, <c>press PATH</c>, <c>release</c>, <c>wait FRAMES</c> or
-/// <c>wait SECONDSs</c>, <c>key NAME</c>, <c>type TEXT</c>, <c>screenshot FILE</c>. '#' starts a comment.
+/// <c>wait SECONDSs</c>, <c>key NAME</c>, <c>type TEXT</c>, <c>move X Y</c> (canvas units; drags while pressed),
+/// <c>screenshot FILE</c>. '#' starts a comment.
 /// </summary>
 public static class ScriptParser
 {
@@ -29,6 +30,7 @@ public static class ScriptParser
                 "release" => new ScriptCommand(verb, "", 1, number),
                 "key" when Enum.TryParse<Key>(arg, true, out _) => new ScriptCommand(verb, arg, 1, number),
                 "wait" when ParseFrames(arg) is { } n => new ScriptCommand(verb, "", n, number),
+                "move" when ParsePoint(arg) is not null => new ScriptCommand(verb, arg, 1, number),
                 "hold" when SplitCount(arg) is var (path, n) => new ScriptCommand(verb, path, n, number),
                 _ => throw new FormatException($"{source}:{number}: cannot read '{line}'."),
             });
@@ -41,6 +43,16 @@ public static class ScriptParser
         if (arg.EndsWith('s') && double.TryParse(arg[..^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0)
             return (int)Math.Round(s * FramesPerSecond);
         return int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
+    }
+
+    /// <summary>"X Y" in canvas units.</summary>
+    public static System.Numerics.Vector2? ParsePoint(string arg)
+    {
+        var parts = arg.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length == 2
+            && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            ? new System.Numerics.Vector2(x, y) : null;
     }
 
     private static (string, int)? SplitCount(string arg)

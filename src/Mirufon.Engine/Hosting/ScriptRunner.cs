@@ -75,6 +75,10 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Action<s
                     input.AddTypedText(c.Argument);
                     Next();
                     return true;
+                case "move":
+                    input.SetPointer(ScriptParser.ParsePoint(c.Argument)!.Value, input.PointerHeld, now);
+                    Next();
+                    return true;
                 case "wait":
                     if (c.Frames == 0) { Next(); return false; }
                     return true;

@@ -13,6 +13,7 @@ public class ScriptTests
     [InlineData("hold Canvas/B", "script:1: cannot read 'hold Canvas/B'.")]
     [InlineData("key NoSuchKey", "script:1: cannot read 'key NoSuchKey'.")]
     [InlineData("dance", "script:1: cannot read 'dance'.")]
+    [InlineData("move 10", "script:1: cannot read 'move 10'.")]
     public void Bad_lines_are_reported_with_their_line_number(string line, string message)
     {
         var e = Assert.Throws<FormatException>(() => ScriptParser.Parse([line]));
@@ -46,6 +47,25 @@ public class ScriptTests
         Assert.Equal("たぬき", typed);
         Assert.True(enter);
         Assert.Equal(16 + 2 + 30, t.Runtime.Time.FrameCount);
+    }
+
+    [Fact]
+    public void Moving_a_pressed_pointer_drags()
+    {
+        var t = new TestRuntime();
+        var canvas = t.Canvas();
+        var pad = TestRuntime.Box(canvas, "Pad", 0, 0, 500, 500);
+        pad.AddComponent<Image>();
+        var drags = pad.AddComponent<DragRecorder>();
+        var runner = new ScriptRunner(ScriptParser.Parse(["press Canvas/Pad", "move 300 260", "move 320 280.5", "release"]));
+        while (runner.BeforeFrame(t.Runtime)) t.Frames();
+        Assert.Equal([new Vector2(300, 260), new Vector2(320, 280.5f)], drags.Positions);
+    }
+
+    private sealed class DragRecorder : Component, IDragHandler
+    {
+        public List<Vector2> Positions { get; } = [];
+        public void OnDrag(PointerEventData e) => Positions.Add(e.Position);
     }
 
     [Fact]
