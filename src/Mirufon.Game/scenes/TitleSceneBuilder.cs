@@ -26,5 +26,6 @@ public static class TitleSceneBuilder
         var start = UiBuilder.PictureButton(canvas, runtime, "LoadButton", "スタート",
             new Vector2(0.5f, 0.5f), new Vector2(0, -330), new Vector2(620, 190));
         start.OnClick.AddPersistentListener(() => SceneFader.Of(runtime).FadeTo(SceneNames.Quiz, StartFadeSeconds));
+        CreditsPanel.Build(canvas);
     }
 }

@@ -1,0 +1,17 @@
+namespace Mirufon.Game.Tests.Scenes;
+
+public class CreditsTests
+{
+    [Fact]
+    public void The_title_credits_the_font_and_its_licence_and_closes_again()
+    {
+        using var game = GameHost.Fresh();
+        Assert.False(game.Host.IsShown("Canvas/CreditsPanel"));
+        game.Host.Tap("Canvas/CreditsButton");
+        Assert.Contains("SIL Open Font License 1.1", game.Host.TextOf("Canvas/CreditsPanel/Window/Message/Text"));
+        Assert.Contains("Noto Sans CJK JP", game.Host.TextOf("Canvas/CreditsPanel/Window/Message/Text"));
+        game.Host.Tap("Canvas/CreditsPanel/Window/CloseButton");
+        Assert.False(game.Host.IsShown("Canvas/CreditsPanel"));
+        game.Host.Tap("Canvas/LoadButton"); // nothing is left covering the title
+    }
+}
