@@ -29,12 +29,13 @@ internal sealed class DialogueView
         _scene = UiBuilder.Fill(root, "Dialogue");
         _fade = _scene.AddComponent<CanvasGroup>();
         _scene.AddComponent<DialogueTap>().Tapped = onTap;
-        UiBuilder.Fill(_scene, "Backdrop", Palette.Shade);
+        // A warm storybook page rather than a grey dim: the quiz screens are hidden while a story plays.
+        UiBuilder.Fill(_scene, "Backdrop", Palette.BackgroundDeep);
 
         var centre = new Vector2(0.5f, 0.5f);
         // The pictures stand their figure in the lower part, so the disc sits low behind the body.
         _glow = UiBuilder.RoundedImage(UiBuilder.Box(_scene, "Glow", centre, new Vector2(0, -170), new Vector2(640, 640)),
-            Palette.BackgroundDeep.WithAlpha(0.75f), 320);
+            Palette.Card.WithAlpha(0.85f), 320);
         _picture = UiBuilder.Box(_scene, "Character", centre, new Vector2(0, -10), new Vector2(900, 900)).AddComponent<Image>();
         _picture.PreserveAspect = true;
 
