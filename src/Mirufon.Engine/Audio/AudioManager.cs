@@ -45,9 +45,6 @@ public sealed class AudioManager
         }
     }
 
-    /// <summary>Name of the music clip now sounding, if any.</summary>
-    public string? CurrentMusic => _musicClip;
-
     public void PlaySE(string name, float volume = 1f)
     {
         if (EffectsMuted) return;

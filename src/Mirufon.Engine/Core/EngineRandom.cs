@@ -3,11 +3,9 @@ namespace Mirufon.Engine;
 /// <summary>Uniform random numbers; seedable so tests and bots are repeatable.</summary>
 public sealed class EngineRandom
 {
-    private Random _random;
+    private readonly Random _random;
 
     public EngineRandom(int? seed = null) => _random = seed is { } s ? new Random(s) : new Random();
-
-    public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>An int in [minInclusive, maxExclusive).</summary>
     public int Range(int minInclusive, int maxExclusive) => _random.Next(minInclusive, maxExclusive);

@@ -170,16 +170,6 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (var o = this; o != null; o = o.Parent)
-        {
-            var c = o.GetComponent<T>();
-            if (c is not null) return c;
-        }
-        return null;
-    }
-
     public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !_activeSelf) return;

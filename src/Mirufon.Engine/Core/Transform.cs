@@ -40,8 +40,6 @@ public class Transform : Component
     }
 
     public Vector3 Forward => Vector3.Transform(-Vector3.UnitZ, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     public int ChildCount => GameObject.ChildCount;
     public Transform GetChild(int index) => GameObject.GetChild(index).Transform;

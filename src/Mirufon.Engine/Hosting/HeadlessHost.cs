@@ -111,13 +111,6 @@ public sealed class HeadlessHost : IDisposable
         Frames();
     }
 
-    /// <summary>Plays an automation script to its end.</summary>
-    public void RunScript(IReadOnlyList<ScriptCommand> commands)
-    {
-        var runner = new ScriptRunner(commands);
-        while (runner.BeforeFrame(Runtime)) Frames();
-    }
-
     private void PointerAt(Vector2 p, bool held) => Runtime.Input.SetPointer(p, held, Runtime.Time.TimeSinceStart);
 
     public void Dispose() => _data.Dispose();

@@ -17,8 +17,6 @@ public sealed class ResourceStore(string assetRoot)
 
     public void RegisterTemplate(string path, Template template) => _registered[path] = template;
 
-    public IEnumerable<string> RegisteredPaths => _registered.Keys;
-
     public T? Load<T>(string path) where T : class
     {
         if (typeof(T) == typeof(Sprite)) return LoadSprite(path) as T;
@@ -33,8 +31,6 @@ public sealed class ResourceStore(string assetRoot)
         _sprites[path] = sprite;
         return sprite;
     }
-
-    public string AssetFile(string relativePath) => Path.Combine(AssetRoot, relativePath);
 
     // The size sits in the IHDR chunk right after the 8-byte signature; no need to decode the picture.
     private static (int, int)? ReadPngSize(string file)

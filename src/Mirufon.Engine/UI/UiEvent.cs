@@ -13,7 +13,6 @@ public sealed class UiEvent
 
     public void AddPersistentListener(Action listener) => _persistent.Add(listener);
     public void AddListener(Action listener) => _runtime.Add(listener);
-    public void RemoveListener(Action listener) => _runtime.Remove(listener);
     public void RemoveAllListeners() => _runtime.Clear();
 
     public void Invoke()
