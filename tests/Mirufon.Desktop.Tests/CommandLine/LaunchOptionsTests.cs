@@ -12,7 +12,12 @@ public class LaunchOptionsTests
 
         Assert.Equal(new LaunchOptions
         {
-            Frames = 30, Screenshot = "a b.png", Script = "s.txt", DataDir = "/tmp/x", Scene = "Main", StartupReport = true,
+            Frames = 30,
+            Screenshot = "a b.png",
+            Script = "s.txt",
+            DataDir = "/tmp/x",
+            Scene = "Main",
+            StartupReport = true,
         }, o);
     }
 

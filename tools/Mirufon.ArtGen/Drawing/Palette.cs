@@ -28,10 +28,25 @@ internal static class Palette
 
     private static readonly Dictionary<string, SKColor> Named = new(StringComparer.Ordinal)
     {
-        ["ink"] = Ink, ["cream"] = Cream, ["white"] = White, ["red"] = Red, ["coral"] = Coral,
-        ["orange"] = Orange, ["yellow"] = Yellow, ["lime"] = Lime, ["green"] = Green, ["teal"] = Teal,
-        ["sky"] = Sky, ["blue"] = Blue, ["navy"] = Navy, ["purple"] = Purple, ["pink"] = Pink,
-        ["brown"] = Brown, ["grey"] = Grey, ["mist"] = Mist, ["black"] = Black,
+        ["ink"] = Ink,
+        ["cream"] = Cream,
+        ["white"] = White,
+        ["red"] = Red,
+        ["coral"] = Coral,
+        ["orange"] = Orange,
+        ["yellow"] = Yellow,
+        ["lime"] = Lime,
+        ["green"] = Green,
+        ["teal"] = Teal,
+        ["sky"] = Sky,
+        ["blue"] = Blue,
+        ["navy"] = Navy,
+        ["purple"] = Purple,
+        ["pink"] = Pink,
+        ["brown"] = Brown,
+        ["grey"] = Grey,
+        ["mist"] = Mist,
+        ["black"] = Black,
     };
 
     public static IEnumerable<string> Names => Named.Keys;

@@ -19,14 +19,30 @@ internal static class PrizeFanfares
 
     private static SubtractiveVoice Lead() => new(new SynthPatch
     {
-        Pulse = 1, PulseWidth = 0.35, Cutoff = 2600, CutoffEnvelope = 2000, CutoffDecay = 0.25, KeyTracking = 0.4,
-        Amp = new Adsr(0.004, 0.5, 0.55, 0.12), VibratoRate = 6, VibratoSemitones = 0.12, VibratoDelay = 0.15,
+        Pulse = 1,
+        PulseWidth = 0.35,
+        Cutoff = 2600,
+        CutoffEnvelope = 2000,
+        CutoffDecay = 0.25,
+        KeyTracking = 0.4,
+        Amp = new Adsr(0.004, 0.5, 0.55, 0.12),
+        VibratoRate = 6,
+        VibratoSemitones = 0.12,
+        VibratoDelay = 0.15,
     });
 
     private static SubtractiveVoice Brass() => new(new SynthPatch
     {
-        Saw = 1, DetuneCents = 9, Cutoff = 650, CutoffEnvelope = 2600, CutoffDecay = 0.7, KeyTracking = 0.5,
-        Amp = new Adsr(0.025, 0.9, 0.75, 0.3), VibratoRate = 5.5, VibratoSemitones = 0.1, VibratoDelay = 0.35,
+        Saw = 1,
+        DetuneCents = 9,
+        Cutoff = 650,
+        CutoffEnvelope = 2600,
+        CutoffDecay = 0.7,
+        KeyTracking = 0.5,
+        Amp = new Adsr(0.025, 0.9, 0.75, 0.3),
+        VibratoRate = 5.5,
+        VibratoSemitones = 0.1,
+        VibratoDelay = 0.35,
     });
 
     private static AdditiveVoice Glockenspiel() =>
@@ -73,7 +89,11 @@ internal static class PrizeFanfares
         Notes(bus, Lead(), "r:8 C6:13", beat, 0.2);
         var bass = new SubtractiveVoice(new SynthPatch
         {
-            Saw = 0.6, Sine = 0.6, Cutoff = 300, CutoffEnvelope = 500, Amp = new Adsr(0.01, 1.5, 0.6, 0.4),
+            Saw = 0.6,
+            Sine = 0.6,
+            Cutoff = 300,
+            CutoffEnvelope = 500,
+            Amp = new Adsr(0.01, 1.5, 0.6, 0.4),
         });
         Notes(bus, bass, "r:8 C2+C3:13", beat, 0.3, reverb: 0.1);
 

@@ -21,13 +21,28 @@ internal static class QuizEffects
     {
         var buzz = new SubtractiveVoice(new SynthPatch
         {
-            Saw = 0.7, Pulse = 0.3, DetuneCents = 22, SubOctave = 0.25, Cutoff = 520, CutoffEnvelope = 380, CutoffDecay = 0.2,
-            Resonance = 0.9, Amp = new Adsr(0.01, 0.5, 0.75, 0.07),
+            Saw = 0.7,
+            Pulse = 0.3,
+            DetuneCents = 22,
+            SubOctave = 0.25,
+            Cutoff = 520,
+            CutoffEnvelope = 380,
+            CutoffDecay = 0.2,
+            Resonance = 0.9,
+            Amp = new Adsr(0.01, 0.5, 0.75, 0.07),
         });
         var sagging = new SubtractiveVoice(new SynthPatch
         {
-            Saw = 0.7, Pulse = 0.3, DetuneCents = 22, SubOctave = 0.25, Cutoff = 520, CutoffEnvelope = 380, CutoffDecay = 0.25,
-            Resonance = 0.9, Amp = new Adsr(0.01, 0.6, 0.7, 0.1), BendSemitones = -1.2,
+            Saw = 0.7,
+            Pulse = 0.3,
+            DetuneCents = 22,
+            SubOctave = 0.25,
+            Cutoff = 520,
+            CutoffEnvelope = 380,
+            CutoffDecay = 0.25,
+            Resonance = 0.9,
+            Amp = new Adsr(0.01, 0.6, 0.7, 0.1),
+            BendSemitones = -1.2,
         });
         bus.Play(buzz, 0, Notation.Pitch("G2"), 0.13, 0.9, 0.8, reverb: 0.1);
         bus.Play(sagging, 0.2, Notation.Pitch("G2"), 0.36, 1.0, 0.8, reverb: 0.1);

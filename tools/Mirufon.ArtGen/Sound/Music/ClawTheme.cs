@@ -29,21 +29,45 @@ internal static class ClawTheme
         var chart = new ChordChart(Chart);
         var lead = new SubtractiveVoice(new SynthPatch
         {
-            Pulse = 1, PulseWidth = 0.25, DetuneCents = 7, Cutoff = 2400, CutoffEnvelope = 2500, CutoffDecay = 0.2, KeyTracking = 0.5,
-            Amp = new Adsr(0.003, 0.4, 0.55, 0.08), VibratoRate = 6, VibratoSemitones = 0.12, VibratoDelay = 0.2,
+            Pulse = 1,
+            PulseWidth = 0.25,
+            DetuneCents = 7,
+            Cutoff = 2400,
+            CutoffEnvelope = 2500,
+            CutoffDecay = 0.2,
+            KeyTracking = 0.5,
+            Amp = new Adsr(0.003, 0.4, 0.55, 0.08),
+            VibratoRate = 6,
+            VibratoSemitones = 0.12,
+            VibratoDelay = 0.2,
         });
         var arp = new SubtractiveVoice(new SynthPatch
         {
-            Pulse = 1, PulseWidth = 0.5, Cutoff = 1800, CutoffEnvelope = 2500, CutoffDecay = 0.08, Amp = Adsr.Pluck(0.18, 0.04),
+            Pulse = 1,
+            PulseWidth = 0.5,
+            Cutoff = 1800,
+            CutoffEnvelope = 2500,
+            CutoffDecay = 0.08,
+            Amp = Adsr.Pluck(0.18, 0.04),
         });
         var pad = new SubtractiveVoice(new SynthPatch { Saw = 1, DetuneCents = 14, Cutoff = 1300, Amp = new Adsr(0.25, 3, 0.7, 0.6) });
         var stab = new SubtractiveVoice(new SynthPatch
         {
-            Saw = 1, DetuneCents = 10, Cutoff = 700, CutoffEnvelope = 3000, CutoffDecay = 0.12, Amp = new Adsr(0.003, 0.2, 0.3, 0.06),
+            Saw = 1,
+            DetuneCents = 10,
+            Cutoff = 700,
+            CutoffEnvelope = 3000,
+            CutoffDecay = 0.12,
+            Amp = new Adsr(0.003, 0.2, 0.3, 0.06),
         });
         var bass = new SubtractiveVoice(new SynthPatch
         {
-            Saw = 0.8, Pulse = 0.4, Cutoff = 300, CutoffEnvelope = 1600, CutoffDecay = 0.14, Resonance = 1.3,
+            Saw = 0.8,
+            Pulse = 0.4,
+            Cutoff = 300,
+            CutoffEnvelope = 1600,
+            CutoffDecay = 0.14,
+            Resonance = 1.3,
             Amp = new Adsr(0.003, 0.3, 0.6, 0.05),
         });
 
@@ -60,7 +84,9 @@ internal static class ClawTheme
         tracks.AddRange(Drums());
         return new Song(44100, 128, 4, 16, tracks)
         {
-            Room = new RoomSettings(0.6, 0.5), Echo = new EchoSettings(0.3515625, 0.33), TargetRmsDb = -15,
+            Room = new RoomSettings(0.6, 0.5),
+            Echo = new EchoSettings(0.3515625, 0.33),
+            TargetRmsDb = -15,
         };
     }
 
@@ -78,14 +104,15 @@ internal static class ClawTheme
         });
         yield return new Track(new KickVoice(0xC1C10001, 160, 50, 0.32, 0.25), [.. Patterns.Repeat(Patterns.Steps(kick, 0.25), 4, 16)], 0.3);
         yield return new Track(new NoiseHitVoice(0xC1C10002, 1300, 1.1, 0.001, 0.16, flams: 3), [.. Patterns.Repeat(Patterns.Steps(clap, 0.25), 4, 16)], 1.05)
-            { Reverb = 0.25 };
+        { Reverb = 0.25 };
         yield return new Track(new SnareVoice(0xC1C10003, tone: 0.35, wires: 0.8, decay: 0.14, brightness: 7000),
-            [.. Patterns.Steps(string.Concat(snareBars), 0.25)], 0.8) { Reverb = 0.2 };
+            [.. Patterns.Steps(string.Concat(snareBars), 0.25)], 0.8)
+        { Reverb = 0.2 };
         yield return new Track(new MetalVoice(0xC1C10004, 0.04), [.. Patterns.Repeat(Patterns.Steps(closedHat, 0.25), 4, 16)], 0.9)
-            { Pan = 0.3 };
+        { Pan = 0.3 };
         yield return new Track(new MetalVoice(0xC1C10005, 0.22), [.. Patterns.Repeat(Patterns.Steps(openHat, 0.25), 4, 16)], 0.45)
-            { Pan = -0.2 };
+        { Pan = -0.2 };
         yield return new Track(new MetalVoice(0xC1C10006, 1.6, 6500, 0.7), [new(0, 4, 60, 0.7), new(32, 4, 60, 0.8)], 0.6)
-            { Pan = -0.25, Reverb = 0.2 };
+        { Pan = -0.25, Reverb = 0.2 };
     }
 }

@@ -35,7 +35,12 @@ internal static class QuizTheme
         var harp = new PluckVoice(0x90900001, 0.55, 1.4, 0.3);
         var bass = new SubtractiveVoice(new SynthPatch
         {
-            Triangle = 0.8, Sine = 0.6, Cutoff = 500, CutoffEnvelope = 300, CutoffDecay = 0.2, Amp = new Adsr(0.008, 1.2, 0.35, 0.12),
+            Triangle = 0.8,
+            Sine = 0.6,
+            Cutoff = 500,
+            CutoffEnvelope = 300,
+            CutoffDecay = 0.2,
+            Amp = new Adsr(0.008, 1.2, 0.35, 0.12),
         });
 
         var tracks = new List<Track>
@@ -51,7 +56,9 @@ internal static class QuizTheme
         tracks.AddRange(Percussion());
         return new Song(Rate, 96, 4, 16, tracks)
         {
-            Room = new RoomSettings(0.82, 0.55), Echo = new EchoSettings(0.46875, 0.25), TargetRmsDb = -17,
+            Room = new RoomSettings(0.82, 0.55),
+            Echo = new EchoSettings(0.46875, 0.25),
+            TargetRmsDb = -17,
         };
     }
 
@@ -61,9 +68,9 @@ internal static class QuizTheme
         const string brush = "....x.......x...";
         const string kick = "x.........g.....";
         yield return new Track(new NoiseHitVoice(0x90900002, 6500, 1.1, 0.012, 0.07), [.. Patterns.Repeat(Patterns.Steps(shaker, 0.25), 4, 16)], 0.28)
-            { Pan = -0.35, Reverb = 0.2 };
+        { Pan = -0.35, Reverb = 0.2 };
         yield return new Track(new NoiseHitVoice(0x90900003, 2800, 0.6, 0.02, 0.25), [.. Patterns.Repeat(Patterns.Steps(brush, 0.25), 4, 16)], 0.75)
-            { Pan = 0.15, Reverb = 0.3 };
+        { Pan = 0.15, Reverb = 0.3 };
         yield return new Track(new KickVoice(0x90900004, 100, 46, 0.35, 0.04), [.. Patterns.Repeat(Patterns.Steps(kick, 0.25), 4, 16)], 0.46);
     }
 }

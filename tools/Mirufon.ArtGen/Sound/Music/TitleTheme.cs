@@ -25,19 +25,36 @@ internal static class TitleTheme
         var chart = new ChordChart(Chart);
         var lead = new SubtractiveVoice(new SynthPatch
         {
-            Pulse = 0.8, PulseWidth = 0.36, Triangle = 0.4, Cutoff = 2200, CutoffEnvelope = 1800, CutoffDecay = 0.3, KeyTracking = 0.5,
-            Amp = new Adsr(0.006, 0.6, 0.6, 0.15), VibratoRate = 5.5, VibratoSemitones = 0.14, VibratoDelay = 0.25,
+            Pulse = 0.8,
+            PulseWidth = 0.36,
+            Triangle = 0.4,
+            Cutoff = 2200,
+            CutoffEnvelope = 1800,
+            CutoffDecay = 0.3,
+            KeyTracking = 0.5,
+            Amp = new Adsr(0.006, 0.6, 0.6, 0.15),
+            VibratoRate = 5.5,
+            VibratoSemitones = 0.14,
+            VibratoDelay = 0.25,
         });
         var sparkle = new FmVoice(new FmPatch { Ratio = 2, IndexStart = 1.2, IndexEnd = 0.2, IndexDecay = 0.3, Amp = Adsr.Pluck(0.8, 0.15) });
         var piano = new FmVoice(new FmPatch { Ratio = 1, IndexStart = 1.8, IndexEnd = 0.25, IndexDecay = 0.6, Amp = new Adsr(0.003, 2.5, 0, 0.2) });
         var pad = new SubtractiveVoice(new SynthPatch
         {
-            Saw = 1, DetuneCents = 12, Cutoff = 1100, Amp = new Adsr(0.35, 3, 0.7, 0.8),
+            Saw = 1,
+            DetuneCents = 12,
+            Cutoff = 1100,
+            Amp = new Adsr(0.35, 3, 0.7, 0.8),
         });
         var glock = new AdditiveVoice([new(1, 1, 0.9), new(2.76, 0.3, 0.35), new(5.4, 0.12, 0.12)], release: 0.4);
         var bass = new SubtractiveVoice(new SynthPatch
         {
-            Saw = 0.7, Sine = 0.5, Cutoff = 380, CutoffEnvelope = 900, CutoffDecay = 0.15, Resonance = 1.0,
+            Saw = 0.7,
+            Sine = 0.5,
+            Cutoff = 380,
+            CutoffEnvelope = 900,
+            CutoffDecay = 0.15,
+            Resonance = 1.0,
             Amp = new Adsr(0.004, 0.5, 0.5, 0.06),
         });
 
@@ -58,7 +75,9 @@ internal static class TitleTheme
         tracks.AddRange(Drums());
         return new Song(44100, 120, 4, 16, tracks)
         {
-            Room = new RoomSettings(0.72, 0.45), Echo = new EchoSettings(0.375, 0.3), TargetRmsDb = -15.5,
+            Room = new RoomSettings(0.72, 0.45),
+            Echo = new EchoSettings(0.375, 0.3),
+            TargetRmsDb = -15.5,
         };
     }
 
@@ -71,10 +90,11 @@ internal static class TitleTheme
         var snareBars = Enumerable.Range(0, 16).Select(b => b % 8 == 7 ? fill : snare);
         yield return new Track(new KickVoice(0x71710001, 140, 48, 0.35, 0.15), [.. Patterns.Repeat(Patterns.Steps(kick, 0.25), 4, 16)], 0.43);
         yield return new Track(new SnareVoice(0x71710002, tone: 0.4, wires: 0.7, decay: 0.16, brightness: 6000),
-            [.. Patterns.Steps(string.Concat(snareBars), 0.25)], 1.35) { Reverb = 0.2 };
+            [.. Patterns.Steps(string.Concat(snareBars), 0.25)], 1.35)
+        { Reverb = 0.2 };
         yield return new Track(new MetalVoice(0x71710003, 0.05), [.. Patterns.Repeat(Patterns.Steps(hats, 0.25), 4, 16)], 1.1)
-            { Pan = 0.25 };
+        { Pan = 0.25 };
         yield return new Track(new MetalVoice(0x71710004, 1.6, 6500, 0.7), [new(0, 4, 60, 0.7), new(32, 4, 60, 0.8)], 0.8)
-            { Pan = -0.2, Reverb = 0.2 };
+        { Pan = -0.2, Reverb = 0.2 };
     }
 }
