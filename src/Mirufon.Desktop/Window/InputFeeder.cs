@@ -17,6 +17,7 @@ internal sealed class InputFeeder
     private readonly bool[] _down = new bool[GameKeys.Length];
     private readonly StringBuilder _typed = new();
     private bool? _focused;
+    private bool _cursorInside = true;
 
     /// <param name="pointer">False while a script drives the pointer.</param>
     /// <param name="suppressed">A key the host used itself this frame (Enter of Alt+Enter).</param>
@@ -44,6 +45,10 @@ internal sealed class InputFeeder
 
         if (pointer)
         {
+            // A press that follows the cursor out of the window ends there, as a finger lifted off the glass.
+            var inside = Raylib.IsCursorOnScreen();
+            if (_cursorInside && !inside) input.CancelPointer();
+            _cursorInside = inside;
             var at = view.ToCanvas(Raylib.GetMousePosition());
             input.SetPointer(at, Raylib.IsMouseButtonDown(MouseButton.Left), runtime.Time.TimeSinceStart);
             var wheel = Raylib.GetMouseWheelMove();
@@ -52,7 +57,11 @@ internal sealed class InputFeeder
 
         // Only changes are news: a window that opens unfocused (no window manager) is not a focus loss.
         var focused = Raylib.IsWindowFocused();
-        if (_focused is { } was && was != focused) runtime.SetApplicationFocus(focused);
+        if (_focused is { } was && was != focused)
+        {
+            if (!focused) input.CancelPointer();
+            runtime.SetApplicationFocus(focused);
+        }
         _focused = focused;
     }
 }

@@ -111,6 +111,14 @@ public sealed class HeadlessHost : IDisposable
         Frames();
     }
 
+    /// <summary>The window gains or loses focus, as a desktop host reports it; losing it takes the pointer away.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (!focused) Runtime.Input.CancelPointer();
+        Runtime.SetApplicationFocus(focused);
+        Frames();
+    }
+
     private void PointerAt(Vector2 p, bool held) => Runtime.Input.SetPointer(p, held, Runtime.Time.TimeSinceStart);
 
     public void Dispose() => _data.Dispose();

@@ -25,6 +25,9 @@ public sealed class InputState
 
     public float ScrollDelta { get; private set; }
 
+    /// <summary>The host took the pointer away this frame; see <see cref="CancelPointer"/>.</summary>
+    public bool PointerCancelled { get; private set; }
+
     /// <summary>Characters typed this frame, as text.</summary>
     public string TypedText => _typed.ToString();
 
@@ -55,6 +58,9 @@ public sealed class InputState
 
     public void AddScroll(float delta) => ScrollDelta += delta;
 
+    /// <summary>The window lost the pointer (focus gone, cursor left): a press in progress ends without a click.</summary>
+    public void CancelPointer() => PointerCancelled = true;
+
     /// <summary>Called by the runtime after the frame: edges are consumed.</summary>
     internal void EndFrame()
     {
@@ -62,6 +68,7 @@ public sealed class InputState
         _up.Clear();
         _typed.Clear();
         ScrollDelta = 0;
+        PointerCancelled = false;
         _pointerWasHeld = PointerHeld;
     }
 }

@@ -3,6 +3,8 @@ namespace Mirufon.Engine;
 /// <summary>
 /// A pressable control. Press and release fire as the pointer goes down and up; a click fires when
 /// the pointer is released over the button it pressed. While held, the target graphic darkens.
+/// A press always ends with a release: hiding, disabling or destroying the button, the window losing
+/// focus or the pointer leaving the window end it early as a cancel, and no click follows.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -20,13 +22,16 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>The last press ended without the pointer coming up; release listeners read it to tell a cancel.</summary>
+    public bool PressCancelled { get; private set; }
+
     public bool Interactable
     {
         get => _interactable;
         set
         {
             _interactable = value;
-            if (!value) IsPressed = false;
+            if (!value) EndPress(cancelled: true);
             ApplyTint();
         }
     }
@@ -41,27 +46,34 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         if (!_interactable) return;
         IsPressed = true;
+        PressCancelled = false;
         ApplyTint();
         OnPress.Invoke();
     }
 
-    public void OnPointerUp(PointerEventData e)
-    {
-        if (!IsPressed) return;
-        IsPressed = false;
-        ApplyTint();
-        OnRelease.Invoke();
-    }
+    public void OnPointerUp(PointerEventData e) => EndPress(e.Cancelled);
 
     public void OnPointerClick(PointerEventData e)
     {
-        if (_interactable) OnClick.Invoke();
+        if (_interactable && !PressCancelled) OnClick.Invoke();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => EndPress(cancelled: true);
+
+    protected override void OnDestroy() => EndPress(cancelled: true);
+
+    protected override void OnApplicationFocus(bool hasFocus)
     {
+        if (!hasFocus) EndPress(cancelled: true);
+    }
+
+    private void EndPress(bool cancelled)
+    {
+        if (!IsPressed) return;
         IsPressed = false;
+        PressCancelled = cancelled;
         ApplyTint();
+        OnRelease.Invoke();
     }
 
     private void ApplyTint()

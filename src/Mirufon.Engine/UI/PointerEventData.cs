@@ -12,4 +12,7 @@ public sealed class PointerEventData
 
     /// <summary>Set by a drag handler (a scroll view) to turn the press into a drag, so no click follows.</summary>
     public bool ClickCancelled { get; set; }
+
+    /// <summary>The press ended without the pointer coming up (the window lost it, or input was blocked).</summary>
+    public bool Cancelled { get; internal set; }
 }

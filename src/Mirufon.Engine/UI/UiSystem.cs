@@ -90,6 +90,7 @@ public sealed class UiSystem
             CancelPress();
             return;
         }
+        if (input.PointerCancelled) CancelPress();
         var pos = input.PointerPosition;
         if (input.PointerDown)
         {
@@ -136,6 +137,7 @@ public sealed class UiSystem
     {
         if (_press is null) return;
         _press.ClickCancelled = true;
+        _press.Cancelled = true;
         if (IsLive(_upHandler)) _upHandler!.OnPointerUp(_press);
         _press = null;
         _upHandler = null;

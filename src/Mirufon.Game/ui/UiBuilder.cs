@@ -76,7 +76,8 @@ public static class UiBuilder
         anime.buttonText = text.GameObject;
         var button = go.AddComponent<Button>();
         button.OnPress.AddPersistentListener(anime.onButtonDown);
-        button.OnRelease.AddPersistentListener(() => anime.onButtonUp(confirmSound));
+        // A press cut short (the button hidden under the finger) restores the look without the confirm sound.
+        button.OnRelease.AddPersistentListener(() => anime.onButtonUp(confirmSound && !button.PressCancelled));
         return button;
     }
 

@@ -34,6 +34,31 @@ public class ButtonFeedbackTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_held_picture_button_cut_short_restores_its_picture_and_label_without_the_confirm_sound(bool hide)
+    {
+        var (game, button, _, label) = StartButton();
+        using var _ = game;
+        var image = button.GameObject.GetRequiredComponent<Image>();
+        var start = label.Transform.Position;
+
+        game.Host.Press("Canvas/LoadButton");
+        if (hide) button.GameObject.SetActive(false);
+        else game.Host.SetFocus(false);
+        Assert.Equal(ButtonAnime.ReleasedSpritePath, image.Sprite?.ResourcePath);
+        Assert.Equal(ButtonAnime.ReleasedLabelColor, label.GetRequiredComponent<Text>().Color);
+        Assert.Equal(start, label.Transform.Position);
+        Assert.DoesNotContain("play system_ok 1", game.Host.Audio.Calls);
+
+        button.GameObject.SetActive(true);
+        game.Host.SetFocus(true);
+        game.Host.Release();
+        Assert.Equal(start, label.Transform.Position);
+        Assert.DoesNotContain("play system_ok 1", game.Host.Audio.Calls);
+    }
+
+    [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
     [InlineData(false, true, false)]
