@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mirufon.Engine;
 using Mirufon.Game.Content;
 using Mirufon.Game.Platform;
@@ -63,10 +64,10 @@ public sealed partial class QuizManager
     /// <summary>The player leaves the evolution: the music comes back and the evolution's scenario plays.</summary>
     public void OffEvolution(int _evoId)
     {
-        _ = _evoId; // the scenario to play was primed by the select screen
         GameUIClose();
         CheckBGM();
-        HandOver(massageId);
+        // Named from the evolution itself: massageId is emptied by the start-up after a restart.
+        HandOver("scenario" + _evoId.ToString(CultureInfo.InvariantCulture));
         if (bookDetailPanel.GetChild(3).GetComponent<Button>() is { } close) close.OnClick.RemoveAllListeners();
     }
 

@@ -93,4 +93,24 @@ public class EvolutionEdgeTests
         host.Tap(QuizPlay.Root + "/GameCompletePop/Window/CloseButton");
         Assert.True(host.IsShown(Complete + "/ExitButton"));
     }
+
+    [Theory]
+    [InlineData(0, "scenario12")] // a middle stage
+    [InlineData(9, "scenario26")] // the last stage: its story ends on the all-clear pop-up
+    public void A_restart_between_the_last_clear_and_the_evolution_still_plays_its_story(int stage, string story)
+    {
+        var services = new RecordingServices();
+        using var play = QuizPlay.Fresh(services.Register);
+        play.OpenDebug();
+        play.Quiz.dropdown.Value = stage;
+        play.Host.Tap(DebugWindow + "/StageChangeButton");
+        play.MakeEvolutionDue();
+        play.Quiz.SaveData();
+
+        using var again = play.Restart();
+        again.Host.Tap(EvolutionButton);
+        again.Host.Tap(EvolutionDetailButton);
+        again.Host.Tap(DetailClose);
+        Assert.Equal(story, services.Scenarios[^1]);
+    }
 }
