@@ -1,8 +1,13 @@
+using Mirufon.Engine;
+
 namespace Mirufon.Game.Quiz;
 
 public sealed partial class QuizManager
 {
     private const char EmptySlot = '_';
+
+    // The answer button (scene data).
+    public Button? judgeButton;
 
     /// <summary>Takes over the open riddle and deals its ten tiles in a random order.</summary>
     public void SetQuestion()
@@ -30,12 +35,13 @@ public sealed partial class QuizManager
         selectedWordsIndex.Add(value.GameObject.SiblingIndex);
         answerWordList[currentAnswerIndex].SetWord(value.wordValue);
         currentAnswerIndex++;
-        if (FindInputField() is { } echo) echo.Text += value.wordValue;
+        ShowEntry();
     }
 
     /// <summary>Judges the letters in the slots against both accepted answers, Latin letters in either case.</summary>
     public void SelectAnswer()
     {
+        if (currentAnswerIndex == 0) return; // nothing picked is no answer, so no miss either
         var entry = new char[currentAnswerIndex];
         for (var i = 0; i < currentAnswerIndex; i++) entry[i] = answerWordList[i].wordValue;
         correctAnswer = Matches(entry, answerWord) || (answerWord2.Length > 0 && Matches(entry, answerWord2));
@@ -52,6 +58,7 @@ public sealed partial class QuizManager
         foreach (var tile in optionsWordList) tile.GameObject.SetActive(true);
         selectedWordsIndex.Clear();
         currentAnswerIndex = 0;
+        ShowEntry();
     }
 
     /// <summary>Takes back the last letter and shows its tile again.</summary>
@@ -63,6 +70,19 @@ public sealed partial class QuizManager
         selectedWordsIndex.RemoveAt(selectedWordsIndex.Count - 1);
         currentAnswerIndex--;
         answerWordList[currentAnswerIndex].SetWord(EmptySlot);
+        ShowEntry();
+    }
+
+    // The echo always reads what the slots hold, and the judge button waits for a first letter.
+    private void ShowEntry()
+    {
+        if (FindInputField() is { } echo)
+        {
+            var letters = new char[currentAnswerIndex];
+            for (var i = 0; i < letters.Length; i++) letters[i] = answerWordList[i].wordValue;
+            echo.Text = new string(letters);
+        }
+        if (judgeButton is not null) judgeButton.Interactable = currentAnswerIndex > 0;
     }
 
     public void MissPanelOn()

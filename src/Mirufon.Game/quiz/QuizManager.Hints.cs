@@ -155,7 +155,34 @@ public sealed partial class QuizManager
             }
             (currentQuestionIndex == 13 ? answerText2 : answerText).SetActive(true);
         }
+        OfferNextUnopened();
     }
+
+    /// <summary>What the miss hint panel's 見る button opens: 1, 2 or 3 (the answer).</summary>
+    public int missHintOfferType = 1;
+
+    // The saved counters can name an offer this riddle has already opened; never offer it twice.
+    private void OfferNextUnopened()
+    {
+        missHintOfferType = hint_num == 2 ? 3 : 1;
+        if (!hintOnButton.ActiveSelf || !IsOpened(missHintOfferType)) return;
+        missHintOfferType = !nowHint1Flag ? 1 : !nowHint2Flag ? 2 : 3;
+        answerOnButton.SetActive(false);
+        if (nowAnswerFlag)
+        {
+            hintOnButton.SetActive(false);
+            hintConfMsg.Value = AnswerUnlockedMessage;
+            return;
+        }
+        hintConfMsg.Value = CheckQuestions[missHintOfferType - 1];
+    }
+
+    private bool IsOpened(int type) => type switch
+    {
+        1 => nowHint1Flag,
+        2 => nowHint2Flag,
+        _ => nowAnswerFlag,
+    };
 
     public void HintPanelOff() => hintPanel.SetActive(false);
 

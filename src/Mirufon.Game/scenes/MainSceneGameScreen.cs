@@ -49,6 +49,7 @@ internal static class MainSceneGameScreen
         var judge = UiBuilder.PictureButton(screen, quiz.Runtime, "JudgeButton", "こたえる", Center, new Vector2(830 - 540, 150 - 960),
             new Vector2(380, 150), fontSize: 56);
         judge.OnClick.AddPersistentListener(quiz.SelectAnswer);
+        quiz.judgeButton = judge;
         (keyboard.resetLastButton, keyboard.resetButton, keyboard.judgeButton) = (resetLast, reset, judge);
         screen.SetActive(false);
     }

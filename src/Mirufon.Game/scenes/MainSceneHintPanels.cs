@@ -78,7 +78,7 @@ internal static class MainSceneHintPanels
         close.OnClick.AddPersistentListener(script.OnHintClose);
         var unlock = UiBuilder.PictureButton(window, quiz.Runtime, "HintOnButton", "見る", Center, new Vector2(210, -270),
             new Vector2(340, 140));
-        unlock.OnClick.AddPersistentListener(() => Unlock(quiz, 1));
+        unlock.OnClick.AddPersistentListener(() => Unlock(quiz, quiz.missHintOfferType));
         var answerOn = UiBuilder.PictureButton(window, quiz.Runtime, "AnswerOnButton", "答えを見る", Center, new Vector2(0, -110),
             new Vector2(420, 110), fontSize: 44);
         answerOn.OnClick.AddPersistentListener(() => Unlock(quiz, 3));

@@ -71,6 +71,9 @@ public class AnswerJudgingTests
         Assert.Equal("さかな", echo.GetRequiredComponent<Mirufon.Engine.Text>().Value);
         play.Host.Tap(QuizPlay.Game + "/ResetLastButton");
         Assert.Equal(("さか________", 8), (play.Slots, play.ShownTiles));
+        Assert.Equal("さか", echo.GetRequiredComponent<Mirufon.Engine.Text>().Value); // the echo follows the slots
+        play.Enter("な");
+        Assert.Equal("さかな", echo.GetRequiredComponent<Mirufon.Engine.Text>().Value);
         play.Host.Tap(QuizPlay.Game + "/ResetButton");
         Assert.Equal(("__________", 10, 0), (play.Slots, play.ShownTiles, play.Quiz.currentAnswerIndex));
         Assert.Equal("", echo.GetRequiredComponent<Mirufon.Engine.Text>().Value);
