@@ -20,14 +20,14 @@ public class AnswerJudgingTests
     [InlineData("さか", "", "さかな", "さかな", false)] // begins with the answer but is longer
     [InlineData("さか", "かなさ", "さかな", "さかな", false)] // ... also when as long as the second answer
     [InlineData("さかな", "なかさ", "さかな", "なかさ", true)] // the second answer
-    [InlineData("さかな", "", "さかな", "", false)] // an empty entry never matches the empty second answer
+    [InlineData("さかな", "", "さかな", "", false)] // an empty entry never matches the empty second answer, nor counts as a miss
     public void Judging_compares_the_slots_with_both_answers(string answer, string answer2, string tiles, string entry, bool right)
     {
         using var play = OpenFixture(Fixtures.Riddle(1101, answer, answer2, tiles));
         play.Enter(entry);
         play.Host.Tap(QuizPlay.Judge);
         Assert.Equal(right, play.Host.IsShown(QuizPlay.ClearPanel));
-        Assert.Equal(!right, play.Host.IsShown(QuizPlay.MissPanel));
+        Assert.Equal(!right && entry.Length > 0, play.Host.IsShown(QuizPlay.MissPanel)); // an empty entry is no answer at all
         Assert.Equal(right, play.Quiz.correctAnswer);
     }
 
