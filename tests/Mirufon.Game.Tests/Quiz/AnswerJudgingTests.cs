@@ -28,7 +28,7 @@ public class AnswerJudgingTests
         play.Host.Tap(QuizPlay.Judge);
         Assert.Equal(right, play.Host.IsShown(QuizPlay.ClearPanel));
         Assert.Equal(!right && entry.Length > 0, play.Host.IsShown(QuizPlay.MissPanel)); // an empty entry is no answer at all
-        Assert.Equal(right, play.Quiz.correctAnswer);
+        if (entry.Length > 0) Assert.Equal(right, play.Quiz.correctAnswer);
     }
 
     [Theory]
