@@ -13,6 +13,7 @@ internal sealed record LaunchOptions
           --script FILE        drive the game from a script (tap, press, hold, release, wait, key, type, screenshot)
           --data-dir DIR       where the save file lives (default: $XDG_DATA_HOME/mirufon)
           --scene NAME         start in this scene after boot
+          --seed N             seed the game's chance, so a run can be repeated
           --startup-report     print the time from start to the first frame
           --check-content      check every content file and asset reference, then exit
           --help               show this help
@@ -24,6 +25,7 @@ internal sealed record LaunchOptions
     public string? Script { get; init; }
     public string? DataDir { get; init; }
     public string? Scene { get; init; }
+    public int? Seed { get; init; }
     public bool StartupReport { get; init; }
     public bool CheckContent { get; init; }
     public bool Help { get; init; }
@@ -48,6 +50,7 @@ internal sealed record LaunchOptions
                 "--script" => options with { Script = Value() },
                 "--data-dir" => options with { DataDir = Value() },
                 "--scene" => options with { Scene = Value() },
+                "--seed" => options with { Seed = ParseSeed(Value()) },
                 "--startup-report" => options with { StartupReport = true },
                 "--check-content" => options with { CheckContent = true },
                 "--help" or "-h" => options with { Help = true },
@@ -58,6 +61,11 @@ internal sealed record LaunchOptions
             throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
         return options;
     }
+
+    private static int ParseSeed(string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new UsageException($"--seed wants a whole number, not '{value}'");
 
     private static int ParseFrames(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

@@ -54,12 +54,21 @@ internal sealed class DesktopHost : IDisposable
             return NoDisplay();
         }
         var audio = new RaylibAudioBackend(GameLaunch.AssetRoot, Console.Error.WriteLine);
-        var runtime = new Runtime(GameLaunch.AssetRoot, audio);
+        var runtime = new Runtime(GameLaunch.AssetRoot, audio, launch.Options.Seed);
+        RegisterPlatformServices(runtime);
         runtime.AttachStores(data.Save, data.Settings);
         if (data.Notice is { } notice) runtime.Notices.Add(notice);
         launch.Start(runtime);
         using var host = new DesktopHost(launch, data, window, audio, runtime, fonts);
         return host.Loop();
+    }
+
+    // Everything the game may ask the platform for, registered once for the whole run.
+    private static void RegisterPlatformServices(Runtime runtime)
+    {
+        runtime.Clock = new SystemClock();
+        runtime.Services.Register<IClock>(runtime.Clock);
+        runtime.Services.Register(runtime.Audio);
     }
 
     private static int NoDisplay()

@@ -40,9 +40,18 @@ public sealed class Runtime
     public CoroutineScheduler Coroutines { get; }
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
+    /// <summary>The only source of chance in the game; seeded by the host so a run can be repeated.</summary>
     public EngineRandom Random { get; }
     public AudioManager Audio { get; }
+
+    /// <summary>Local wall-clock time; hosts put in their own, tests a <see cref="ManualClock"/>.</summary>
+    public IClock Clock { get; set; } = new SystemClock();
+
+    /// <summary>Services that live as long as the application: the host registers them once.</summary>
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Services a scene registers for itself (its dialogue runner); emptied when the scene unloads.</summary>
+    public ServiceRegistry SceneServices { get; } = new();
 
     private SaveStore? _save;
     private SettingsStore? _settings;
@@ -252,6 +261,7 @@ public sealed class Runtime
             root.MarkDestroyed();
         }
         _destroyQueue.Clear();
+        SceneServices.Clear();
         Physics.Clear();
     }
 }

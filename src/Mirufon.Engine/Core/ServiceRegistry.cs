@@ -1,6 +1,6 @@
 namespace Mirufon.Engine;
 
-/// <summary>Platform services a host provides to the game (analytics, store review, …), looked up by type.</summary>
+/// <summary>Services looked up by type: the host's platform services, or the ones a scene keeps for itself.</summary>
 public sealed class ServiceRegistry
 {
     private readonly Dictionary<Type, object> _services = [];
@@ -11,4 +11,6 @@ public sealed class ServiceRegistry
 
     public T GetRequired<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered.");
+
+    internal void Clear() => _services.Clear();
 }

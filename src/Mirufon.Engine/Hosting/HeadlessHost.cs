@@ -11,13 +11,16 @@ namespace Mirufon.Engine.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     public const float FrameTime = 1f / 60f;
+    public const int DefaultSeed = 1;
 
     private readonly PlayerData _data;
 
-    public HeadlessHost(string assetRoot, string dataDir, Action<Runtime> setup, int seed = 1)
+    /// <summary>A fixed seed by default, so two runs of a test play the same game; the clock is the machine's unless given.</summary>
+    public HeadlessHost(string assetRoot, string dataDir, Action<Runtime> setup, int seed = DefaultSeed, IClock? clock = null)
     {
         Audio = new RecordingAudioBackend();
         Runtime = new Runtime(assetRoot, Audio, seed);
+        if (clock is not null) Runtime.Clock = clock;
         _data = PlayerData.Open(dataDir);
         Runtime.AttachStores(_data.Save, _data.Settings);
         if (_data.Notice is { } notice) Runtime.Notices.Add(notice);

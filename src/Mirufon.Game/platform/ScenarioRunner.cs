@@ -6,12 +6,12 @@ using Mirufon.Game.UI;
 namespace Mirufon.Game.Platform;
 
 /// <summary>
-/// Plays dialogue scripts on its own canvas above the quiz. A block shows its lines one at a time; a tap
+/// Plays dialogue scripts on its own canvas above the scene that started them. A block shows its lines one at a time; a tap
 /// (or Enter or Space) first finishes the typing, then moves past the line, which runs the line's
 /// commands on the host in order. A line shows the picture it names, and none when it names none.
 /// "スキップ" moves past every remaining line at once, commands included.
-/// A block that ends without having called QuizOpen, and without handing on to another block, calls
-/// QuizOpen itself, so the quiz is never left hidden; an unknown message calls it at once.
+/// A block that ends without having called QuizOpen, and without handing on to another block, gives the
+/// screen back itself, so the scene is never left hidden; an unknown message gives it back at once.
 /// Hidden, and so deaf to input, while no block plays.
 /// </summary>
 public sealed class ScenarioRunner : Component, IScenarioRunner
@@ -113,7 +113,7 @@ public sealed class ScenarioRunner : Component, IScenarioRunner
         if (block is null)
         {
             Stop();
-            _host.QuizOpen();
+            _host.ScenarioReturn();
             return;
         }
         _run++;
@@ -175,26 +175,14 @@ public sealed class ScenarioRunner : Component, IScenarioRunner
 
     private void Call(ScenarioCommand command)
     {
-        switch (command.Name)
+        if (command.Name == ScenarioCommands.QuizOpen)
         {
-            case ScenarioCommands.QuizOpen:
-                _returned = true;
-                _host.QuizOpen();
-                break;
-            case ScenarioCommands.ScenarioAllClearPopUp:
-                _host.ScenarioAllClearPopUp();
-                break;
-            case ScenarioCommands.RequestStoreReviewScenario:
-                _host.RequestStoreReviewScenario();
-                break;
-            case ScenarioCommands.OpenExitButton:
-                _host.OpenExitButton();
-                break;
-            case ScenarioCommands.SenarioPlay:
-                _host.SenarioPlay(command.Argument);
-                break;
-            default:
-                throw new InvalidOperationException($"Scenario block {_block!.Message} calls an unknown command '{command.Name}'.");
+            _returned = true;
+            _host.ScenarioReturn();
+        }
+        else if (!_host.RunScenarioCommand(command.Name, command.Argument))
+        {
+            throw new InvalidOperationException($"Scenario block {_block!.Message} calls an unknown command '{command.Name}'.");
         }
     }
 
@@ -202,7 +190,7 @@ public sealed class ScenarioRunner : Component, IScenarioRunner
     {
         var returned = _returned;
         Stop();
-        if (!returned) _host.QuizOpen();
+        if (!returned) _host.ScenarioReturn();
     }
 
     private void Stop()

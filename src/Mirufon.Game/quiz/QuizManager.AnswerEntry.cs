@@ -23,7 +23,7 @@ public sealed partial class QuizManager
         wordsArray = Blank10();
         for (var i = 0; i < wordsArray.Length; i++)
             wordsArray[i] = i < selectAnswerWord.Length ? selectAnswerWord[i] : dummyWord[i - selectAnswerWord.Length];
-        wordsArray = [.. ShuffleList.ShuffleListItems(wordsArray.ToList())];
+        wordsArray = [.. ShuffleList.ShuffleListItems(wordsArray.ToList(), Runtime.Random)];
         for (var k = 0; k < optionsWordList.Length; k++) optionsWordList[k].SetWord(wordsArray[k]);
     }
 

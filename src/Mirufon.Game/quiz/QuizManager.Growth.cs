@@ -100,7 +100,7 @@ public sealed partial class QuizManager
         else HandOver(scenario_id);
     }
 
-    public void SenarioPlay(string senario_id) => Runtime.Services.Get<IScenarioRunner>()?.SendScenarioMessage(senario_id);
+    public void SenarioPlay(string senario_id) => Dialogue?.SendScenarioMessage(senario_id);
 
     public void ScenarioAllClearPopUp() => gameCompletePop.SetActive(true);
 
@@ -111,7 +111,7 @@ public sealed partial class QuizManager
     // Without a runner the script counts as played at once, so the quiz stays playable.
     private void HandOver(string message)
     {
-        if (Runtime.Services.Get<IScenarioRunner>() is { } runner) runner.SendScenarioMessage(message);
+        if (Dialogue is { } runner) runner.SendScenarioMessage(message);
         else QuizOpen();
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class QuizManager
     private void StartUpSequence()
     {
         GameUIClose();
-        random = new Random(unchecked((int)DateTime.Now.Ticks));
+        random = Runtime.Random; // one seedable source for the whole game, so a run can be replayed
         LoadData();
         SendStart();
         var startedBefore = questionHistorys.QHistorys[0].question_id != 0 || highQuestionHistorys.HQHistorys[0].question_id != 0;
@@ -55,7 +55,7 @@ public sealed partial class QuizManager
     }
 
     /// <summary>A uniform integer in [<paramref name="_min"/>, <paramref name="_max"/>).</summary>
-    public int getRamdom(int _min, int _max) => random.Next(_min, _max);
+    public int getRamdom(int _min, int _max) => random.Range(_min, _max);
 
     public void BGMstart(int stageId)
     {

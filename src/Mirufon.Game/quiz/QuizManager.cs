@@ -65,7 +65,7 @@ public sealed partial class QuizManager : Component, IScenarioHost
     public BookDataTable bookDatas = new();
 
     // State.
-    public Random random = new();
+    public EngineRandom random = null!; // the runtime's, taken when the scene starts
     public QuestionData? questions;
     public HighLevelQuestionData? HQuestions;
     public GameStatus gameStatus = GameStatus.Playing;

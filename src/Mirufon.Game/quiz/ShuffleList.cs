@@ -1,19 +1,21 @@
+using Mirufon.Engine;
+
 namespace Mirufon.Game.Quiz;
 
 /// <summary>Deals a list into a random order.</summary>
 public static class ShuffleList
 {
-    /// <summary>A new list with the same items in a uniformly random order; the input stays as it was.</summary>
-    public static List<T> ShuffleListItems<T>(List<T> list)
+    /// <summary>A new list with the same items in a uniformly random order; the input stays as it was.
+    /// The caller passes the runtime's random, so a seeded run deals the same tiles.</summary>
+    public static List<T> ShuffleListItems<T>(List<T> list, EngineRandom random)
     {
         ArgumentNullException.ThrowIfNull(list);
+        ArgumentNullException.ThrowIfNull(random);
         var working = new List<T>(list);
         var result = new List<T>(list.Count);
-        // A generator of its own, not the quiz's: the deal need not be repeatable.
-        var random = new Random();
         while (working.Count > 0)
         {
-            var index = random.Next(0, working.Count);
+            var index = random.Range(0, working.Count);
             result.Add(working[index]);
             working.RemoveAt(index);
         }

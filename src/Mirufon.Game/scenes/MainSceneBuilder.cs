@@ -65,12 +65,12 @@ public static class MainSceneBuilder
         RegisterScenarioRunner(runtime, quiz);
     }
 
-    // The runner lives with the scene, so each build brings a new one; a host's own runner (tests) stays.
+    // The runner lives and dies with the scene; a runner the host registered for the whole run (tests) takes its place.
     private static void RegisterScenarioRunner(Runtime runtime, QuizManager quiz)
     {
-        if (runtime.Services.Get<IScenarioRunner>() is { } current && current is not ScenarioRunner) return;
+        if (runtime.Services.Get<IScenarioRunner>() is not null) return;
         var scripts = runtime.Resources.Load<ScenarioScripts>(ContentPaths.Scenarios);
         if (scripts is null) return;
-        runtime.Services.Register<IScenarioRunner>(ScenarioRunner.Create(runtime, scripts, quiz));
+        runtime.SceneServices.Register<IScenarioRunner>(ScenarioRunner.Create(runtime, scripts, quiz));
     }
 }

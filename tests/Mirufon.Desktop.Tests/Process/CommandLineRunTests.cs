@@ -56,6 +56,7 @@ public sealed class CommandLineRunTests : IDisposable
 
     [Theory]
     [InlineData("--frames", "many")]
+    [InlineData("--headless", "--seed", "lucky")]
     [InlineData("--script", "/nonexistent/script.txt")]
     [InlineData("--headless", "--scene", "NoSuchScene")]
     public void Bad_arguments_exit_64_with_one_line(params string[] args)

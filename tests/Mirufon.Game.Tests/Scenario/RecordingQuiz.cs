@@ -1,3 +1,4 @@
+using Mirufon.Game.Content;
 using Mirufon.Game.Platform;
 
 namespace Mirufon.Game.Tests.Scenario;
@@ -9,17 +10,18 @@ internal sealed class RecordingQuiz : IScenarioHost
 
     public IScenarioRunner? Runner { get; set; }
 
-    public void QuizOpen() => Calls.Add("QuizOpen");
+    public void ScenarioReturn() => Calls.Add(ScenarioCommands.QuizOpen);
 
-    public void ScenarioAllClearPopUp() => Calls.Add("ScenarioAllClearPopUp");
-
-    public void RequestStoreReviewScenario() => Calls.Add("RequestStoreReviewScenario");
-
-    public void OpenExitButton() => Calls.Add("OpenExitButton");
-
-    public void SenarioPlay(string senario_id)
+    public bool RunScenarioCommand(string name, string argument)
     {
-        Calls.Add("SenarioPlay " + senario_id);
-        Runner?.SendScenarioMessage(senario_id);
+        if (!ScenarioCommands.All.Contains(name)) return false;
+        if (name != ScenarioCommands.SenarioPlay)
+        {
+            Calls.Add(name);
+            return true;
+        }
+        Calls.Add("SenarioPlay " + argument);
+        Runner?.SendScenarioMessage(argument);
+        return true;
     }
 }
