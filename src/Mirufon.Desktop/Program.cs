@@ -21,7 +21,7 @@ internal static class Program
             }
             if (options.CheckContent)
                 return ContentCheck.Run(GameLaunch.ContentRoot, GameLaunch.AssetRoot, Console.Out, ContentOptions.Complete(GameLaunch.AssetRoot));
-            var launch = GameLaunch.From(options);
+            using var launch = GameLaunch.From(options);
             return options.Headless ? HeadlessRun.Run(launch) : DesktopHost.Run(launch);
         }
         catch (UsageException e)

@@ -1,3 +1,4 @@
+using Mirufon.Desktop.Platform;
 using Mirufon.Engine;
 using Mirufon.Engine.Hosting;
 using Mirufon.Game;
@@ -8,8 +9,10 @@ namespace Mirufon.Desktop.CommandLine;
 /// What both hosts need from the command line, checked before anything starts: where assets and
 /// the save live, the script to play, and the scene to begin in.
 /// </summary>
-internal sealed class GameLaunch
+internal sealed class GameLaunch : IDisposable
 {
+    private DesktopServices? _services;
+
     private GameLaunch(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script)
     {
         Options = options;
@@ -46,9 +49,15 @@ internal sealed class GameLaunch
         return new GameLaunch(options, options.DataDir ?? DataDirectory.Default(), script);
     }
 
-    /// <summary>Registers the game and loads its first scene.</summary>
+    /// <summary>The platform services, opened on first use: once the save folder is ours.</summary>
+    public DesktopServices Services => _services ??= DesktopServices.Open(DataDir);
+
+    /// <summary>Registers the platform services and the game, and loads its first scene.</summary>
     public void Start(Runtime runtime)
     {
+        Services.Register(runtime);
+        if ((Options.CrashTest || Options.CrashTestWorker) && Services.Crash is { } crash)
+            CrashTestTrigger.Add(runtime, crash, onWorker: Options.CrashTestWorker);
         if (Options.Scene is { } scene)
         {
             GameSetup.Register(runtime);
@@ -79,4 +88,6 @@ internal sealed class GameLaunch
             }
         };
     }
+
+    public void Dispose() => _services?.Dispose();
 }

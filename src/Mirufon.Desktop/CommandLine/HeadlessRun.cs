@@ -1,3 +1,4 @@
+using Mirufon.Desktop.Platform;
 using Mirufon.Engine.Hosting;
 
 namespace Mirufon.Desktop.CommandLine;
@@ -12,17 +13,40 @@ internal static class HeadlessRun
 
     public static int Run(GameLaunch launch)
     {
+        string? report;
+        using (var host = new HeadlessHost(GameLaunch.AssetRoot, launch.DataDir, launch.Start, launch.Options.Seed ?? HeadlessHost.DefaultSeed))
+        {
+            report = Play(launch, host);
+        }
+        if (report is null) return 0;
+        // Without a window the notice is still built, so it is known to build; the shell gets its line.
+        CrashScreen.Open(report).Runtime.Frame(HeadlessHost.FrameTime);
+        Console.Error.WriteLine(CrashScreen.ShellLine(report));
+        if (launch.Services.Crash?.WorkerCrashed == true) Environment.Exit(CrashScreen.ExitCode);
+        return CrashScreen.ExitCode;
+    }
+
+    // Plays until the end or a crash; returns the crash report's path, if one was written.
+    private static string? Play(GameLaunch launch, HeadlessHost host)
+    {
         var options = launch.Options;
-        using var host = new HeadlessHost(GameLaunch.AssetRoot, launch.DataDir, launch.Start, options.Seed ?? HeadlessHost.DefaultSeed);
         var step = launch.ScriptStep(path => Console.Error.WriteLine($"mirufon: no window in --headless; skipped screenshot {path}"));
         var limit = options.Frames ?? DefaultFrameLimit;
         for (var frame = 0; frame < limit; frame++)
         {
-            var scripted = step?.Invoke(host.Runtime) ?? false;
-            if (step is not null && !scripted && options.Frames is null) break;
-            host.Frames();
+            try
+            {
+                var scripted = step?.Invoke(host.Runtime) ?? false;
+                if (step is not null && !scripted && options.Frames is null) break;
+                host.Frames();
+            }
+            catch (Exception e) when (e is not ScriptFailedException && launch.Services.Crash is { IsUp: true } crash)
+            {
+                crash.Report(e, "main");
+            }
+            if (launch.Services.Crash?.ReportPath is { } report) return report;
             if (frame == 0 && options.StartupReport) Console.WriteLine($"startup.first_frame_ms={StartupClock.SinceProcessStart()}");
         }
-        return 0;
+        return null;
     }
 }

@@ -1,6 +1,7 @@
 using Mirufon.Desktop.Audio;
 using Mirufon.Desktop.CommandLine;
 using Mirufon.Desktop.Fonts;
+using Mirufon.Desktop.Platform;
 using Mirufon.Desktop.Rendering;
 using Mirufon.Engine;
 using Mirufon.Engine.Persistence;
@@ -28,6 +29,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly string _fontReport;
     private readonly InputFeeder _input = new();
     private WindowSettings _window;
+    private CrashScreen? _crash;
 
     private DesktopHost(GameLaunch launch, PlayerData data, WindowSettings window, RaylibAudioBackend audio, Runtime runtime, FontSetup fonts)
     {
@@ -37,6 +39,7 @@ internal sealed class DesktopHost : IDisposable
         _audio = audio;
         _runtime = runtime;
         (_atlas, _fontReport) = fonts.Finish();
+        launch.Services.Log.Write(_fontReport);
         _renderer = new FrameRenderer(_atlas);
     }
 
@@ -53,14 +56,27 @@ internal sealed class DesktopHost : IDisposable
             data.Dispose();
             return NoDisplay();
         }
-        var audio = new RaylibAudioBackend(GameLaunch.AssetRoot, Console.Error.WriteLine);
+        var log = launch.Services.Log;
+        var audio = new RaylibAudioBackend(GameLaunch.AssetRoot, line =>
+        {
+            Console.Error.WriteLine(line);
+            log.Write(line);
+        });
         var runtime = new Runtime(GameLaunch.AssetRoot, audio, launch.Options.Seed);
         RegisterPlatformServices(runtime);
         runtime.AttachStores(data.Save, data.Settings);
         if (data.Notice is { } notice) runtime.Notices.Add(notice);
         launch.Start(runtime);
-        using var host = new DesktopHost(launch, data, window, audio, runtime, fonts);
-        return host.Loop();
+        int code;
+        bool workerCrashed;
+        using (var host = new DesktopHost(launch, data, window, audio, runtime, fonts))
+        {
+            code = host.Loop();
+            workerCrashed = launch.Services.Crash?.WorkerCrashed == true;
+        }
+        // A worker that crashed still waits inside its handler; end the process here, on our terms.
+        if (workerCrashed) Environment.Exit(code);
+        return code;
     }
 
     // Everything the game may ask the platform for, registered once for the whole run.
@@ -113,9 +129,25 @@ internal sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             var suppressed = HandleWindowKeys();
-            _input.Feed(_runtime, View(), pointer: !scripted, suppressed);
-            if (script is not null) scripted = script(_runtime);
-            _runtime.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame));
+            if (_crash is null)
+            {
+                try
+                {
+                    _input.Feed(_runtime, View(), pointer: !scripted, suppressed);
+                    if (script is not null) scripted = script(_runtime);
+                    _runtime.Frame(FrameTime());
+                }
+                catch (Exception e) when (e is not ScriptFailedException && _launch.Services.Crash is { IsUp: true } crash)
+                {
+                    crash.Report(e, "main");
+                }
+                if (_launch.Services.Crash?.ReportPath is { } report) ShowCrash(report);
+            }
+            else
+            {
+                _input.Feed(_crash.Runtime, View(), pointer: true, suppressed);
+                _crash.Runtime.Frame(FrameTime());
+            }
             Present(null);
             frames++;
             if (frames == 1 && options.StartupReport)
@@ -123,10 +155,20 @@ internal sealed class DesktopHost : IDisposable
                 Console.WriteLine($"startup.first_frame_ms={StartupClock.SinceProcessStart()}");
                 Console.Error.WriteLine(_fontReport);
             }
-            if (frames >= options.Frames) break;
+            if (frames >= options.Frames || _crash?.Notice.CloseRequested == true) break;
         }
         if (options.Screenshot is { } path) Present(path);
-        return 0;
+        return _crash is null ? 0 : CrashScreen.ExitCode;
+    }
+
+    private static float FrameTime() => Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
+
+    // The game that failed is left as it stands: no more frames, no music; the notice takes the window.
+    private void ShowCrash(string report)
+    {
+        _audio.StopMusic();
+        _crash = CrashScreen.Open(report);
+        Console.Error.WriteLine(CrashScreen.ShellLine(report));
     }
 
     private static CanvasView View() => CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -136,7 +178,7 @@ internal sealed class DesktopHost : IDisposable
     {
         var view = View();
         Raylib.BeginDrawing();
-        _renderer.Draw(_runtime, view);
+        _renderer.Draw(_crash?.Runtime ?? _runtime, view);
         if (screenshot is not null) Screenshot.Save(screenshot);
         Raylib.EndDrawing();
     }

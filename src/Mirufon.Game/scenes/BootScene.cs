@@ -9,6 +9,7 @@ public static class BootScene
     public static void Build(Runtime runtime)
     {
         NoticeToast.Create(runtime);
+        new GameObject(runtime, "CrashReporterStartup").AddComponent<CrashReporterStartup>();
         new GameObject(runtime, "GameStart").AddComponent<GameStart>();
     }
 }

@@ -1,0 +1,38 @@
+using Mirufon.Engine;
+using Mirufon.Game.Platform;
+
+namespace Mirufon.Desktop.Platform;
+
+/// <summary>
+/// The desktop's platform services for one run, all of them living as long as the application:
+/// the log, the crash reporter, analytics, prompts, notifications and the link opener.
+/// </summary>
+internal sealed class DesktopServices : IDisposable
+{
+    private readonly string _dataDir;
+
+    private DesktopServices(string dataDir)
+    {
+        _dataDir = dataDir;
+        Log = FileGameLog.Open(dataDir);
+    }
+
+    public FileGameLog Log { get; }
+
+    public LocalCrashReporter? Crash { get; private set; }
+
+    /// <summary>Opens the log; call once the save folder is ours, so a second copy never turns our log over.</summary>
+    public static DesktopServices Open(string dataDir) => new(dataDir);
+
+    public void Register(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Services.Register<IGameLog>(Log);
+        foreach (var notice in runtime.Notices) Log.Write("notice: " + notice);
+        runtime.Scenes.SceneLoaded += name => Log.Write("scene: " + name);
+        Crash = new LocalCrashReporter(_dataDir, Log, () => runtime.Scenes.ActiveSceneName);
+        runtime.Services.Register<ICrashReporter>(Crash);
+    }
+
+    public void Dispose() => Log.Dispose();
+}

@@ -1,0 +1,8 @@
+namespace Mirufon.Game.Platform;
+
+public enum NotificationImportance
+{
+    Low,
+    Default,
+    High,
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Mirufon.Engine;
+using Mirufon.Game.UI;
+
+namespace Mirufon.Game.Scenes;
+
+/// <summary>
+/// What the player sees after a crash: a short apology, where the report went, and a button to close.
+/// It is built in a runtime of its own, so nothing of the game that failed runs again.
+/// </summary>
+public static class CrashNoticeScreen
+{
+    public const string Apology = "ごめんなさい。\nエラーが おきたので ゲームを とめました。\nセーブデータは 最後に 保存したところまで 残っています。";
+    public const string ReportHeading = "エラーの きろく:";
+
+    public static CrashNotice Build(Runtime runtime, string reportPath)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        CrashNotice? notice = null;
+        runtime.Build(() =>
+        {
+            var canvas = UiBuilder.Canvas(runtime, "CrashNotice");
+            UiBuilder.Fill(canvas, "Background", Palette.Background);
+            var window = UiBuilder.Card(canvas, "Window", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 1080), Palette.Card, 48);
+            var rim = window.GetRequiredComponent<Image>();
+            rim.BorderWidth = 8;
+            rim.BorderColor = Palette.Accent;
+            var title = UiBuilder.Box(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(860, 120));
+            UiBuilder.Label(title, "Text", "ゲームが とまりました", 64, Palette.AccentDeep, bold: true);
+            var message = UiBuilder.Box(window, "Message", new Vector2(0.5f, 1f), new Vector2(0, -210), new Vector2(860, 300));
+            UiBuilder.Label(message, "Text", Apology, 42, Palette.Ink);
+            var heading = UiBuilder.Box(window, "ReportHeading", new Vector2(0.5f, 1f), new Vector2(0, -540), new Vector2(860, 70));
+            UiBuilder.Label(heading, "Text", ReportHeading, 36, Palette.InkSoft, bold: true);
+            var path = UiBuilder.Card(window, "ReportPath", new Vector2(0.5f, 1f), new Vector2(0, -630), new Vector2(860, 190), Palette.Cream, 24);
+            var pathText = UiBuilder.Label(path, "Text", reportPath, 32, Palette.Ink);
+            pathText.GameObject.RectTransform.Stretch(24, 16, 24, 16);
+            var close = UiBuilder.ColorButton(window, "CloseButton", "とじる", new Vector2(0.5f, 0f), new Vector2(0, 60),
+                new Vector2(420, 120), Palette.Accent);
+            notice = canvas.AddComponent<CrashNotice>();
+            close.OnClick.AddPersistentListener(notice.Close);
+        });
+        return notice!;
+    }
+}
