@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Mirufon.Engine;
 using Mirufon.Game.Content;
 using Mirufon.Game.Scenes;
+using Mirufon.Game.Title;
 
 namespace Mirufon.Game;
 
@@ -14,7 +15,10 @@ public static class GameSetup
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        ContentFor(runtime).Register(runtime.Resources);
+        var content = ContentFor(runtime);
+        content.Register(runtime.Resources);
+        runtime.Language.SetResolver((code, key) => LanguageKeys.Resolve(content.LanguageTable, content.PrizeTable, code, key));
+        runtime.Language.Set(LanguageSetting.StartLanguage(runtime));
         runtime.Scenes.Register(SceneNames.Boot, BootScene.Build);
         runtime.Scenes.Register(SceneNames.Title, TitleSceneBuilder.Build);
         runtime.Scenes.Register(SceneNames.Quiz, MainSceneBuilder.Build);

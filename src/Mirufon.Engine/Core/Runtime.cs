@@ -53,14 +53,17 @@ public sealed class Runtime
     /// <summary>Services a scene registers for itself (its dialogue runner); emptied when the scene unloads.</summary>
     public ServiceRegistry SceneServices { get; } = new();
 
+    /// <summary>The display language and the lookup of text keys in it.</summary>
+    public LanguageService Language { get; } = new();
+
     private SaveStore? _save;
     private SettingsStore? _settings;
 
     public SaveStore Save => _save ?? throw new InvalidOperationException("No save store is attached.");
     public SettingsStore Settings => _settings ?? throw new InvalidOperationException("No settings store is attached.");
 
-    /// <summary>Player-facing notices raised by the engine (e.g. a damaged save moved aside).</summary>
-    public List<string> Notices { get; } = [];
+    /// <summary>Player-facing notices raised by the engine (e.g. a damaged save moved aside), as text keys.</summary>
+    public List<Notice> Notices { get; } = [];
 
     public IReadOnlyList<GameObject> Roots => _roots;
 

@@ -7,12 +7,10 @@ public sealed class PlayerData : IDisposable
 {
     public const string FileName = "save.db";
 
-    private const string DamagedNotice = "セーブデータを読み込めなかったため、新しく始めます。元のファイルは {0} として残しました。";
-
     private readonly SqliteConnection connection;
     private bool disposed;
 
-    private PlayerData(SqliteConnection connection, string? notice)
+    private PlayerData(SqliteConnection connection, Notice? notice)
     {
         this.connection = connection;
         Save = new SaveStore(connection);
@@ -25,7 +23,7 @@ public sealed class PlayerData : IDisposable
     public SettingsStore Settings { get; }
 
     /// <summary>A message for the player when the old file could not be read and a fresh one was started; otherwise null.</summary>
-    public string? Notice { get; }
+    public Notice? Notice { get; }
 
     /// <summary>Opens or creates <c>save.db</c> in <paramref name="directory"/> (created if missing). A damaged file is moved aside, never overwritten.</summary>
     public static PlayerData Open(string directory)
@@ -39,7 +37,7 @@ public sealed class PlayerData : IDisposable
         catch (Exception error) when (SaveDatabase.IsDamage(error))
         {
             string aside = DamagedFile.MoveAside(path, DateTime.Now);
-            return Load(path, string.Format(System.Globalization.CultureInfo.InvariantCulture, DamagedNotice, Path.GetFileName(aside)));
+            return Load(path, new Notice(EngineTextKeys.SaveDamaged, Path.GetFileName(aside)));
         }
     }
 
@@ -58,7 +56,7 @@ public sealed class PlayerData : IDisposable
         }
     }
 
-    private static PlayerData Load(string path, string? notice)
+    private static PlayerData Load(string path, Notice? notice)
     {
         var connection = SaveDatabase.Open(path);
         try

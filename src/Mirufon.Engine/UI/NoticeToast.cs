@@ -47,8 +47,9 @@ public sealed class NoticeToast : Component
             _box.SetActive(false);
         }
         if (Runtime.Notices.Count == 0) return;
-        _label.Value = Runtime.Notices[0];
+        var notice = Runtime.Notices[0];
         Runtime.Notices.RemoveAt(0);
+        _label.Value = notice.Text(Runtime.Language);
         _shownFor = 0;
         _box.SetActive(true);
     }

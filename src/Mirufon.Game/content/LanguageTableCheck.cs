@@ -1,6 +1,8 @@
+using Mirufon.Engine;
+
 namespace Mirufon.Game.Content;
 
-/// <summary>The display texts: at least the 47 rows the screens ask for, ids matching positions, four languages each.</summary>
+/// <summary>The display texts: at least the 47 rows the screens ask for, ids matching positions, four languages each, and a row for every notice the engine raises.</summary>
 internal static class LanguageTableCheck
 {
     public const int RowCount = 47;
@@ -21,6 +23,13 @@ internal static class LanguageTableCheck
             ShownText.Check(at, "text_en", row.text_en, report);
             ShownText.Check(at, "text_tw", row.text_tw, report);
             ShownText.Check(at, "text_kr", row.text_kr, report);
+        }
+
+        // The engine raises its notices by these keys and finds them by text_key.
+        foreach (var key in EngineTextKeys.All)
+        {
+            if (!table.text.Exists(t => t.text_key == key))
+                report.Error(header.File, header.Line, "text_key", $"no row named '{key}'; the game shows it when it tells the player about the save");
         }
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using Mirufon.Game.Title;
 
 namespace Mirufon.Game.Content;
 
@@ -10,11 +10,10 @@ internal static class ShownText
 {
     public static void Check(SourceEntry source, string field, string cell, ContentReport report)
     {
-        var trimmed = cell.Trim('"');
         string shown;
         try
         {
-            shown = Regex.Unescape(trimmed);
+            shown = LanguageTexts.Shown(cell);
         }
         catch (ArgumentException)
         {

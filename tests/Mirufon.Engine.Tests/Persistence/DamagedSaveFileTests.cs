@@ -33,7 +33,8 @@ public sealed partial class DamagedSaveFileTests : IDisposable
                 Assert.Equal(originalWal, File.ReadAllBytes(aside + "-wal"));
 
             Assert.NotNull(data.Notice);
-            Assert.Contains(Path.GetFileName(aside), data.Notice, StringComparison.Ordinal);
+            Assert.Equal(new[] { Path.GetFileName(aside) }, data.Notice.Args);
+            Assert.Equal(EngineTextKeys.SaveDamaged, data.Notice.Key);
             Assert.False(data.Save.HasKey("dia_point"));
             data.Save.SetInt("dia_point", 51);
         }

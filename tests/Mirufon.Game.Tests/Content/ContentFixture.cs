@@ -28,8 +28,9 @@ internal sealed class ContentFixture : IDisposable
             from id in Enumerable.Range(1, 40)
             select $"{id},{id},1,なまえ{id},Name {id},名字{id},이름{id},10,10,10,20"));
         Write("tables/language_table.csv", Lines("\"id\",\"text_key\",\"text_jp\",\"text_en\",\"text_tw\",\"text_kr\"",
-            from id in Enumerable.Range(0, 47)
-            select $"\"{id}\",\"key{id}\",\"テキスト{id}\",\"Text {id}\",\"文字{id}\",\"텍스트{id}\""));
+            (from id in Enumerable.Range(0, 47)
+             select $"\"{id}\",\"key{id}\",\"テキスト{id}\",\"Text {id}\",\"文字{id}\",\"텍스트{id}\"")
+            .Append("\"47\",\"save_damaged\",\"のこした {0}\",\"kept {0}\",\"保留 {0}\",\"남김 {0}\"")));
         Write("riddles/stage_11.yaml", RiddleFile());
         Write("scenarios/opening.yaml", """
             Opening:
