@@ -5,7 +5,8 @@ namespace Mirufon.Desktop.Rendering3D;
 
 /// <summary>
 /// One directional light plus ambient, lit per pixel, with a soft highlight so round things read
-/// as round. Back faces (seen through glass) are lit from their own side.
+/// as round. Back faces (seen through glass) are lit from their own side. The albedo texture (white
+/// when a solid has none) is multiplied in, and a solid's own glow is added after the light.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -13,12 +14,15 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 worldPosition;
         out vec3 worldNormal;
+        out vec2 texCoord;
         void main() {
+            texCoord = vertexTexCoord;
             worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -29,7 +33,10 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
+        in vec2 texCoord;
+        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        uniform vec3 emission;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
@@ -42,8 +49,9 @@ internal sealed class LitShader : IDisposable
             float diffuse = max(dot(n, toLight), 0.0);
             vec3 halfway = normalize(normalize(eye - worldPosition) + toLight);
             float highlight = pow(max(dot(n, halfway), 0.0), 40.0) * 0.3;
-            vec3 c = colDiffuse.rgb * (ambient + lightColor * diffuse) + lightColor * highlight;
-            finalColor = vec4(min(c, vec3(1.0)), colDiffuse.a);
+            vec4 albedo = colDiffuse * texture(texture0, texCoord);
+            vec3 c = albedo.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + emission;
+            finalColor = vec4(min(c, vec3(1.0)), albedo.a);
         }
         """;
 
@@ -51,6 +59,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _lightColor;
     private readonly int _ambient;
     private readonly int _eye;
+    private readonly int _emission;
 
     public LitShader()
     {
@@ -59,6 +68,7 @@ internal sealed class LitShader : IDisposable
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _eye = Raylib.GetShaderLocation(Shader, "eye");
+        _emission = Raylib.GetShaderLocation(Shader, "emission");
     }
 
     public Shader Shader { get; }
@@ -70,6 +80,8 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _eye, eye, ShaderUniformDataType.Vec3);
     }
+
+    public void SetEmission(Vector3 glow) => Raylib.SetShaderValue(Shader, _emission, glow, ShaderUniformDataType.Vec3);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

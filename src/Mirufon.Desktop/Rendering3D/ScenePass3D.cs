@@ -21,12 +21,15 @@ internal sealed unsafe class ScenePass3D : IDisposable
     private readonly Scene3D _scene = new();
     private readonly LitShader _shader = new();
     private readonly PrimitiveMeshes _meshes = new();
+    private readonly SpriteTextures _textures = new();
     private Material _material;
+    private Raylib_cs.Texture2D _plainTexture;
 
     public ScenePass3D()
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _plainTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     public void Draw(Runtime runtime, CanvasView view)
@@ -71,9 +74,12 @@ internal sealed unsafe class ScenePass3D : IDisposable
 
     private void DrawItem(RenderItem3D item)
     {
-        var c = item.Renderer.Color;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(
-            Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+        var renderer = item.Renderer;
+        var c = renderer.Color;
+        var albedo = _material.Maps + (int)MaterialMapIndex.Albedo;
+        albedo->Color = new Raylib_cs.Color(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+        albedo->Texture = renderer.Texture is { } sprite && _textures.Get(sprite.FilePath) is { } texture ? texture : _plainTexture;
+        _shader.SetEmission(Rgb(renderer.Emission));
         foreach (var (mesh, local) in _meshes.Parts(item.Renderer))
         {
             // Raylib's matrices are the transpose of System.Numerics'.
@@ -88,6 +94,7 @@ internal sealed unsafe class ScenePass3D : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _textures.Dispose();
         _shader.Dispose();
         // The default material's own texture belongs to raylib; only the array of maps is ours to free.
         Raylib.MemFree(_material.Maps);

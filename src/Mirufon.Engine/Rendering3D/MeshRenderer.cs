@@ -19,7 +19,17 @@ public sealed class MeshRenderer : Component
     /// <summary>Offset of the solid in the object's local space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>Tint; multiplies the texture when there is one.</summary>
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>
+    /// Picture wrapped over the solid (a sphere takes it as a map of longitude across and latitude down);
+    /// null for plain colour.
+    /// </summary>
+    public Sprite? Texture { get; set; }
+
+    /// <summary>Light the surface gives off by itself, added after lighting: lamps, signs, a lit interior.</summary>
+    public Color Emission { get; set; } = Color.Black;
 
     public bool Visible { get; set; } = true;
 

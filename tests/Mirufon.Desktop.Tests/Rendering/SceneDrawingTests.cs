@@ -55,4 +55,29 @@ public sealed class SceneDrawingTests(RenderWindow window)
 
         Assert.True(Picture.Near(picture.AtCanvas(540, 960), FrameRenderer.Bars));
     }
+
+    [SkippableFact]
+    public void A_textured_sphere_shows_its_pattern_and_a_glowing_solid_lights_itself()
+    {
+        var picture = window.Render(rt =>
+        {
+            RedBallScene(rt, withCamera: true);
+            var ball = rt.Roots.Single(r => r.Name == "Ball").GetComponent<MeshRenderer>()!;
+            ball.Color = Color.White;
+            ball.Texture = rt.Resources.LoadSprite("Art/claw/ball_red");
+            var lamp = new GameObject(rt, "Lamp");
+            lamp.Transform.LocalPosition = new Vector3(0, -1.9f, 0);
+            var glow = lamp.AddComponent<MeshRenderer>();
+            glow.Size = new Vector3(3, 0.2f, 0.2f);
+            glow.Color = Color.Black;
+            glow.Emission = new Color(0, 0.9f, 0);
+        });
+
+        // Along the ball's equator: the red ground and the white dots of the map.
+        var across = Enumerable.Range(0, 40).Select(i => picture.AtCanvas(330 + i * 10, 960)).ToList();
+        Assert.Contains(across, p => p.R > 150 && p.G < 110);
+        Assert.Contains(across, p => p.R > 200 && p.G > 200 && p.B > 190);
+        var lamp = picture.AtCanvas(540, 228); // canvas y runs up
+        Assert.True(lamp.G > 180 && lamp.R < 60, $"a black solid with a green glow shows green, saw {lamp}");
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mirufon.ArtGen.Characters;
+using Mirufon.ArtGen.Claw;
 using Mirufon.ArtGen.Drawing;
 using Mirufon.ArtGen.Riddles;
 using Mirufon.ArtGen.Ui;
@@ -20,6 +21,7 @@ internal static class PictureCatalog
         new("Prize characters (★ = rarity)", [.. PrizeCharacters(contentDir)]),
         new("Riddle cards", [.. RiddleCards(contentDir)]),
         new("Interface", [.. Interface()]),
+        new("Claw machine balls (wrap-around maps)", [.. ClawMachine()]),
     ];
 
     private static IEnumerable<PictureJob> RaisedCharacters()
@@ -69,6 +71,13 @@ internal static class PictureCatalog
         new("Art/ui/panel_frame", _ => CardArt.PanelFrame()),
         new("Art/ui/letter_tile", _ => ButtonArt.LetterTile()),
         new("Art/app_icon", CardArt.AppIcon),
+    ];
+
+    private static IEnumerable<PictureJob> ClawMachine() =>
+    [
+        new("Art/claw/ball_green", _ => BallArt.Stripes()),
+        new("Art/claw/ball_red", _ => BallArt.Dots()),
+        new("Art/claw/ball_yellow", _ => BallArt.Stars()),
     ];
 
     private static string CharacterPath(int charaAndStatusId) => "Art/Character/chara_" + charaAndStatusId.ToString(CultureInfo.InvariantCulture);
