@@ -12,6 +12,9 @@ public sealed partial class QuizManager
     public const int NewCharaPanelIndex = 10;
     private static readonly Color SolvedPanelColor = Color.White.WithAlpha(0);
 
+    /// <summary>"solved/total" of the current stage on the banner (scene data).</summary>
+    public Text? solvedCountText;
+
     /// <summary>Builds the stage screen of a character's status from the saved records.</summary>
     public void SetQuestionPanels(int _charaId, int _charaStatusId)
     {
@@ -46,20 +49,25 @@ public sealed partial class QuizManager
             var panel = container.GetChild(n - 1);
             var picture = panel.GetChild(0);
             picture.GetRequiredComponent<Image>().Sprite = Resources.LoadSprite(ContentPaths.QuestionPicture(imageId));
+            var solvedMark = panel.Find("Solved");
             if (CheckQuestion(NormalMode, "CLEAR", imageId))
             {
                 picture.SetActive(false);
+                solvedMark?.SetActive(true);
                 panel.GetRequiredComponent<Image>().Color = SolvedPanelColor;
                 solved++;
             }
             else
             {
                 picture.SetActive(true);
+                solvedMark?.SetActive(false);
                 panel.GetRequiredComponent<Image>().Color = Color.White;
                 Rebind(picture.GetRequiredComponent<Button>(), imageId, PanelClicked);
             }
         }
 
+        if (solvedCountText is not null)
+            solvedCountText.Value = string.Create(CultureInfo.InvariantCulture, $"とけた {solved}/{row.panelNum}");
         var allSolved = solved == row.panelNum;
         foreach (var g in new[] { QuizPanels8, QuizPanels10, QuizPanels15 }) g.GetChild(1).SetActive(!allSolved);
         if (!allSolved) return;

@@ -29,6 +29,7 @@ internal static class MainSceneSelectScreen
         UiBuilder.RoundedImage(banner, Palette.Card, 44);
         quiz.charaImagePanels = new GameObject[QuizManager.NewCharaPanelIndex + 1];
         for (var i = 0; i < StagePictureForms.Length; i++) quiz.charaImagePanels[i] = StagePicture(banner, quiz, i);
+        quiz.solvedCountText = LabelIn(banner, "SolvedCount", "", 390, 78, 200, 60, 40, Palette.Grape, bold: true);
 
         // Eight panels in two columns and four rows, 360 apart: the tutorial's pointer steps by the same amounts.
         quiz.QuizPanels8 = Grid(screen, "QuizPanels8", 8, 320, [315, 765], 360);
@@ -82,11 +83,27 @@ internal static class MainSceneSelectScreen
             var badge = UiBuilder.Card(picture, "Number", new Vector2(0, 1), new Vector2(-34, 34), new Vector2(60, 60), Palette.Accent, 30);
             badge.GetRequiredComponent<Image>().RaycastTarget = false;
             UiBuilder.Label(badge, "Text", n, 36, Color.White, bold: true);
+            SolvedMark(panel, n);
         }
         var marker = At(grid, "Marker", 650, BannerY - 78, 640, 60);
         UiBuilder.Label(marker, "Text", MarkerText, 40, Palette.InkSoft);
         grid.SetActive(false);
         return grid;
+    }
+
+    // A solved panel keeps its place in the grid: a pale card with its number and a stamp, never a hole.
+    private static void SolvedMark(GameObject panel, string number)
+    {
+        var mark = UiBuilder.Fill(panel, "Solved");
+        mark.RectTransform.Stretch(12, 12, 12, 12);
+        UiBuilder.RoundedImage(mark, Palette.Cream, 28).RaycastTarget = false;
+        var stamp = In(mark, "Stamp", 0, 10, 170, 170);
+        UiBuilder.RoundedImage(stamp, Palette.Accent, 85).RaycastTarget = false;
+        UiBuilder.Label(stamp, "Text", "とけた", 44, Color.White, bold: true);
+        var badge = UiBuilder.Card(mark, "Number", new Vector2(0, 1), new Vector2(-34, 34), new Vector2(60, 60), Palette.InkSoft, 30);
+        badge.GetRequiredComponent<Image>().RaycastTarget = false;
+        UiBuilder.Label(badge, "Text", number, 36, Color.White, bold: true);
+        mark.SetActive(false);
     }
 
     // Covers the banner too: while the newcomer waits there is no stage to name.

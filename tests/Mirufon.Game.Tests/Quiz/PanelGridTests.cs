@@ -47,6 +47,11 @@ public class PanelGridTests
         Assert.False(host.IsShown(HighLevelButton) || host.IsShown(EvolutionButton));
         Assert.Equal(1, play.Quiz.questionMode);
 
+        // Solved ones keep their place as stamped cards, and the banner counts them.
+        var stamped = Enumerable.Range(1, 10).Where(n => host.IsShown(QuizPlay.PanelPath(10, n) + "/Solved"));
+        Assert.Equal([1, 4, 7], stamped);
+        Assert.Equal("とけた 3/10", host.TextOf(QuizPlay.Select + "/StageBanner/SolvedCount/Text"));
+
         play.OpenPanel(5, 10);
         Assert.Equal(1205, play.Quiz.questions!.imageId);
         AssertShowsCard(play, 1205);
