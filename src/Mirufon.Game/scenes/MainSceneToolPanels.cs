@@ -79,14 +79,29 @@ internal static class MainSceneToolPanels
         void add(string name, string label, float x, float y, Action action) =>
             UiBuilder.ColorButton(window, name, label, Center, new Vector2(x, y), new Vector2(x == 0 ? 820 : 240, 120), Palette.Grape, 42)
                 .OnClick.AddPersistentListener(action);
+        // What cannot be undone asks first: the panel is reachable by any player who finds the corner.
+        var (confirm, question, yes) = BuildDebugConfirm(debug, quiz);
+        Action? pending = null;
+        yes.OnClick.AddPersistentListener(() =>
+        {
+            confirm.SetActive(false);
+            pending?.Invoke();
+        });
+        void risky(string name, string label, float y, string ask, Action action) =>
+            add(name, label, 0, y, () =>
+            {
+                (question.Value, pending) = (ask, action);
+                confirm.SetActive(true);
+            });
         add("StageChangeButton", "ジャンプ", 300, 540, quiz.DebugStageChange);
-        add("StageAllClearButton", "パネルを ぜんぶ クリア", 0, 380, () => quiz.DebugStageAllClear(""));
-        add("StageAllClearAllButton", "むずかしい なぞも ぜんぶ クリア", 0, 230, () => quiz.DebugStageAllClear("ALL"));
+        risky("StageAllClearButton", "パネルを ぜんぶ クリア", 380, "すべての ステージの パネルを\nクリアに しますか?", () => quiz.DebugStageAllClear(""));
+        risky("StageAllClearAllButton", "むずかしい なぞも ぜんぶ クリア", 230, "むずかしい なぞも ふくめて\nぜんぶ クリアに しますか?",
+            () => quiz.DebugStageAllClear("ALL"));
         add("EvolutionButton", "しんかを よぶ", 0, 80, quiz.DebugButtonChageEvolution);
         add("AllBookOpenButton", "ずかんを ぜんぶ ひらく", 0, -70, quiz.DebugAllBookOpen);
         add("ScenarioCheckButton", "クリア画面を かくす", 0, -220, quiz.DebugScenarioCheck);
         add("MsgQuestionButton", "メッセージ (なにもしない)", 0, -370, quiz.DebugMsgQuestion);
-        add("AllDeleteButton", "データを ぜんぶ けす", 0, -520, quiz.AllDeleteData);
+        risky("AllDeleteButton", "データを ぜんぶ けす", -520, "セーブデータを ぜんぶ けします。\nもとに もどせません。", quiz.AllDeleteData);
         var close = UiBuilder.PictureButton(window, quiz.Runtime, "CloseButton", "とじる", Center, new Vector2(0, -680),
             new Vector2(440, 130));
         close.OnClick.AddPersistentListener(quiz.DebugPanelClose);
@@ -100,5 +115,17 @@ internal static class MainSceneToolPanels
         corner.AddComponent<Image>().Color = Color.Clear;
         opener.corner = corner.AddComponent<Button>();
         return new KeyboardPopup(debug, close, close);
+    }
+
+    private static (GameObject Panel, Text Question, Button Yes) BuildDebugConfirm(GameObject debug, QuizManager quiz)
+    {
+        var confirm = UiBuilder.Modal(debug, "Confirm");
+        var window = UiBuilder.Window(confirm, new Vector2(860, 560), Palette.Accent);
+        var question = LabelIn(window, "Question", "", 0, 90, 760, 220, 48, Palette.Ink, bold: true);
+        var no = UiBuilder.ColorButton(window, "NoButton", "やめる", Center, new Vector2(-200, -170), new Vector2(340, 130), Palette.InkSoft, 48);
+        no.OnClick.AddPersistentListener(() => confirm.SetActive(false));
+        var yes = UiBuilder.PictureButton(window, quiz.Runtime, "YesButton", "はい", Center, new Vector2(200, -170), new Vector2(340, 130));
+        confirm.SetActive(false);
+        return (confirm, question, yes);
     }
 }

@@ -52,6 +52,7 @@ public class DebugPanelTests
         using var play = QuizPlay.Fresh();
         play.OpenDebug();
         play.Host.Tap(DebugWindow + "/" + button);
+        play.Host.Tap(DebugConfirmYes);
         var quiz = play.Quiz;
         Assert.All(quiz.questionHistorys.QHistorys, r => Assert.True(r.clear_flag && r.hint1_flag && r.hint2_flag && r.answer_flag));
         Assert.All(quiz.highQuestionHistorys.HQHistorys, r => Assert.Equal(all, r.clear_flag));
@@ -91,5 +92,24 @@ public class DebugPanelTests
         play.Host.Tap(DebugWindow + "/EvolutionButton");
         Assert.Equal(3, quiz.questionMode);
         Assert.False(play.Host.IsShown(Debug));
+    }
+
+    [Theory]
+    [InlineData("StageAllClearButton")]
+    [InlineData("StageAllClearAllButton")]
+    [InlineData("AllDeleteButton")]
+    public void What_cannot_be_undone_asks_first_and_no_changes_nothing(string button)
+    {
+        using var play = QuizPlay.Fresh();
+        play.Solve(1);
+        play.OpenDebug();
+        play.Host.Tap(DebugWindow + "/" + button);
+        Assert.True(play.Host.IsShown(Debug + "/Confirm"));
+        play.Host.Tap(Debug + "/Confirm/Window/NoButton");
+
+        Assert.False(play.Host.IsShown(Debug + "/Confirm"));
+        Assert.True(play.Host.IsShown(DebugWindow));
+        Assert.Equal(1, play.Quiz.questionHistorys.QHistorys.Count(r => r.clear_flag));
+        Assert.Equal(1, play.Quiz.questionMode);
     }
 }

@@ -37,6 +37,7 @@ internal static class GrowthPlay
 
     public const string Debug = QuizPlay.Root + "/DebugPanel";
     public const string DebugWindow = Debug + "/Window";
+    public const string DebugConfirmYes = Debug + "/Confirm/Window/YesButton";
 
     /// <summary>Ctrl+Shift+D, as a tester opens the debug panel.</summary>
     public static void OpenDebug(this QuizPlay play)
@@ -55,6 +56,7 @@ internal static class GrowthPlay
     {
         play.OpenDebug();
         play.Host.Tap(DebugWindow + "/StageAllClearAllButton");
+        play.Host.Tap(DebugConfirmYes);
     }
 
     /// <summary>Evolves the current stage and closes the new form's detail, which hands the scenario over.</summary>
