@@ -202,6 +202,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _window.Store(_data.Settings);
+        _input.Dispose();
         _renderer.Dispose();
         _atlas.Dispose();
         _audio.Dispose();

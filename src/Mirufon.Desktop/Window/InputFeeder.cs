@@ -6,35 +6,35 @@ using Raylib_cs;
 namespace Mirufon.Desktop.Window;
 
 /// <summary>
-/// Hands the window's input to the game before each frame: keys, typed characters (IME text
-/// included, as the windowing layer delivers it), the mouse as the pointer in canvas units,
+/// Hands the window's input to the game before each frame, as events in the order they happened:
+/// key presses from raylib's key queue (so three keys in one frame all arrive), releases, typed
+/// characters from its character queue (IME text included), the mouse as the pointer in canvas
+/// units with every press and release (from the X server where raylib would miss a quick tap),
 /// the wheel, and focus changes.
 /// </summary>
-internal sealed class InputFeeder
+internal sealed class InputFeeder : IDisposable
 {
+    // Frames the raw button events may run ahead of or behind raylib's state before raylib is believed.
+    private const int ResyncFrames = 3;
+
     private static readonly Key[] GameKeys = Enum.GetValues<Key>();
 
     private readonly bool[] _down = new bool[GameKeys.Length];
+    private readonly HashSet<Key> _swallowed = [];
     private readonly StringBuilder _typed = new();
+    private readonly List<bool> _buttons = [];
+    private X11PointerButtons? _raw;
+    private bool _rawOpened;
     private bool? _focused;
     private bool _cursorInside = true;
+    private int _disagreeing;
 
     /// <param name="pointer">False while a script drives the pointer.</param>
     /// <param name="suppressed">A key the host used itself this frame (Enter of Alt+Enter).</param>
     public void Feed(Runtime runtime, CanvasView view, bool pointer, Key suppressed = Key.None)
     {
         var input = runtime.Input;
-        Array.Clear(_down);
-        foreach (var (raylibKey, key) in KeyMap.Pairs)
-        {
-            if (Raylib.IsKeyDown(raylibKey)) _down[(int)key] = true;
-        }
-        foreach (var key in GameKeys)
-        {
-            var down = _down[(int)key];
-            if (key == Key.None || (down && key == suppressed && !input.GetKey(key))) continue;
-            input.SetKey(key, down);
-        }
+        FeedKeys(input, suppressed);
 
         _typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -43,17 +43,7 @@ internal sealed class InputFeeder
         }
         if (_typed.Length > 0) input.AddTypedText(_typed.ToString());
 
-        if (pointer)
-        {
-            // A press that follows the cursor out of the window ends there, as a finger lifted off the glass.
-            var inside = Raylib.IsCursorOnScreen();
-            if (_cursorInside && !inside) input.CancelPointer();
-            _cursorInside = inside;
-            var at = view.ToCanvas(Raylib.GetMousePosition());
-            input.SetPointer(at, Raylib.IsMouseButtonDown(MouseButton.Left), runtime.Time.TimeSinceStart);
-            var wheel = Raylib.GetMouseWheelMove();
-            if (wheel != 0) input.AddScroll(wheel);
-        }
+        if (pointer) FeedPointer(runtime, view);
 
         // Only changes are news: a window that opens unfocused (no window manager) is not a focus loss.
         var focused = Raylib.IsWindowFocused();
@@ -64,4 +54,74 @@ internal sealed class InputFeeder
         }
         _focused = focused;
     }
+
+    private void FeedKeys(InputState input, Key suppressed)
+    {
+        if (suppressed != Key.None) _swallowed.Add(suppressed);
+        Array.Clear(_down);
+        foreach (var (raylibKey, key) in KeyMap.Pairs)
+        {
+            if (Raylib.IsKeyDown(raylibKey)) _down[(int)key] = true;
+        }
+        // Presses in the order they came; one already held was let go and pressed again within the frame.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            var key = KeyMap.ToGame((KeyboardKey)k);
+            if (key == Key.None || _swallowed.Contains(key)) continue;
+            if (input.GetKey(key)) input.SetKey(key, false);
+            input.SetKey(key, true);
+        }
+        foreach (var key in GameKeys)
+        {
+            if (key == Key.None) continue;
+            var down = _down[(int)key];
+            if (!down) _swallowed.Remove(key);
+            // Pressed and let go within the frame: the queue gave the press, the state shows it up again.
+            if (_swallowed.Contains(key)) continue;
+            input.SetKey(key, down);
+        }
+    }
+
+    private void FeedPointer(Runtime runtime, CanvasView view)
+    {
+        var input = runtime.Input;
+        var now = runtime.Time.TimeSinceStart;
+        // A press that follows the cursor out of the window ends there, as a finger lifted off the glass.
+        var inside = Raylib.IsCursorOnScreen();
+        if (_cursorInside && !inside) input.CancelPointer();
+        _cursorInside = inside;
+
+        var at = view.ToCanvas(Raylib.GetMousePosition());
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (!_rawOpened)
+        {
+            _rawOpened = true;
+            _raw = X11PointerButtons.Open();
+        }
+        if (_raw is null)
+        {
+            input.SetPointer(at, down, now);
+        }
+        else
+        {
+            _buttons.Clear();
+            _raw.Drain(_buttons);
+            if (inside)
+            {
+                foreach (var press in _buttons) input.SetPointer(at, press, now);
+            }
+            input.SetPointer(at, input.PointerHeld, now);
+            // Clicks elsewhere are not ours; if raylib and the raw events part ways for long, raylib wins.
+            _disagreeing = down == input.PointerHeld ? 0 : _disagreeing + 1;
+            if (_disagreeing >= ResyncFrames)
+            {
+                input.SetPointer(at, down, now);
+                _disagreeing = 0;
+            }
+        }
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.AddScroll(wheel);
+    }
+
+    public void Dispose() => _raw?.Dispose();
 }

@@ -8,6 +8,11 @@ internal static class KeyMap
 {
     public static readonly IReadOnlyList<(KeyboardKey Raylib, Key Game)> Pairs = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Pairs.ToDictionary(p => p.Raylib, p => p.Game);
+
+    /// <summary>The game key a raylib key stands for, or <see cref="Key.None"/>.</summary>
+    public static Key ToGame(KeyboardKey key) => ByRaylib.GetValueOrDefault(key, Key.None);
+
     private static List<(KeyboardKey, Key)> Build()
     {
         var pairs = new List<(KeyboardKey, Key)>();

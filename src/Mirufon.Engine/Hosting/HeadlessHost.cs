@@ -68,6 +68,15 @@ public sealed class HeadlessHost : IDisposable
         Release();
     }
 
+    /// <summary>Presses and releases over the object inside one frame, as a quick tap between two frames.</summary>
+    public void Click(string path)
+    {
+        var at = PointerTargets.CenterOf(Runtime, path);
+        PointerAt(at, true);
+        PointerAt(at, false);
+        Frames();
+    }
+
     public void Press(string path)
     {
         PointerAt(PointerTargets.CenterOf(Runtime, path), true);
@@ -105,6 +114,16 @@ public sealed class HeadlessHost : IDisposable
         Runtime.Input.SetKey(key, true);
         Frames();
         Runtime.Input.SetKey(key, false);
+        Frames();
+    }
+
+    /// <summary>Presses the keys in this order within one frame, and releases them all the next.</summary>
+    public void PressKeys(params Key[] keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        foreach (var key in keys) Runtime.Input.SetKey(key, true);
+        Frames();
+        foreach (var key in keys) Runtime.Input.SetKey(key, false);
         Frames();
     }
 

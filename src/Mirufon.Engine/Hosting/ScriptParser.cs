@@ -4,8 +4,9 @@ namespace Mirufon.Engine.Hosting;
 
 /// <summary>
 /// Reads automation scripts, one command per line:
-/// <c>tap PATH</c>, <c>hold PATH FRAMES</c>, <c>press PATH</c>, <c>release</c>, <c>wait FRAMES</c> or
-/// <c>wait SECONDSs</c>, <c>key NAME</c>, <c>type TEXT</c>, <c>move X Y</c> (canvas units; drags while pressed),
+/// <c>tap PATH</c>, <c>click PATH</c> (press and release inside one frame), <c>hold PATH FRAMES</c>, <c>press PATH</c>,
+/// <c>release</c>, <c>wait FRAMES</c> or <c>wait SECONDSs</c>, <c>key NAME</c>, <c>keys NAME NAME...</c> (pressed in
+/// one frame, in that order), <c>type TEXT</c>, <c>move X Y</c> (canvas units; drags while pressed),
 /// <c>screenshot FILE</c>. '#' starts a comment.
 /// </summary>
 public static class ScriptParser
@@ -26,9 +27,10 @@ public static class ScriptParser
             var arg = space < 0 ? "" : line[(space + 1)..].Trim();
             commands.Add(verb switch
             {
-                "tap" or "press" or "type" or "screenshot" when arg.Length > 0 => new ScriptCommand(verb, arg, 1, number),
+                "tap" or "click" or "press" or "type" or "screenshot" when arg.Length > 0 => new ScriptCommand(verb, arg, 1, number),
                 "release" => new ScriptCommand(verb, "", 1, number),
                 "key" when Enum.TryParse<Key>(arg, true, out _) => new ScriptCommand(verb, arg, 1, number),
+                "keys" when ParseKeys(arg) is not null => new ScriptCommand(verb, arg, 1, number),
                 "wait" when ParseFrames(arg) is { } n => new ScriptCommand(verb, "", n, number),
                 "move" when ParsePoint(arg) is not null => new ScriptCommand(verb, arg, 1, number),
                 "hold" when SplitCount(arg) is var (path, n) => new ScriptCommand(verb, path, n, number),
@@ -43,6 +45,18 @@ public static class ScriptParser
         if (arg.EndsWith('s') && double.TryParse(arg[..^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0)
             return (int)Math.Round(s * FramesPerSecond);
         return int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
+    }
+
+    /// <summary>Key names separated by spaces, at least one.</summary>
+    public static Key[]? ParseKeys(string arg)
+    {
+        var names = arg.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var keys = new Key[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (!Enum.TryParse(names[i], true, out keys[i]) || keys[i] == Key.None) return null;
+        }
+        return keys.Length > 0 ? keys : null;
     }
 
     /// <summary>"X Y" in canvas units.</summary>

@@ -38,6 +38,10 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Action<s
                     input.SetKey(Enum.Parse<Key>(c.Argument, true), false);
                     Next();
                     return true;
+                case "keys":
+                    foreach (var key in ScriptParser.ParseKeys(c.Argument)!) input.SetKey(key, false);
+                    Next();
+                    return true;
                 case "hold" or "wait" when --_framesLeft > 0:
                     return true;
                 case "hold":
@@ -64,12 +68,21 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Action<s
                     input.SetPointer(PointerTargets.CenterOf(runtime, c.Argument), true, now);
                     if (c.Verb == "press") Next();
                     return true;
+                case "click":
+                    var at = PointerTargets.CenterOf(runtime, c.Argument);
+                    input.SetPointer(at, true, now);
+                    input.SetPointer(at, false, now);
+                    Next();
+                    return true;
                 case "release":
                     input.SetPointer(input.PointerPosition, false, now);
                     Next();
                     return true;
                 case "key":
                     input.SetKey(Enum.Parse<Key>(c.Argument, true), true);
+                    return true;
+                case "keys":
+                    foreach (var key in ScriptParser.ParseKeys(c.Argument)!) input.SetKey(key, true);
                     return true;
                 case "type":
                     input.AddTypedText(c.Argument);

@@ -82,55 +82,69 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>Delivers the frame's pointer events in the order they happened, so a press and its release inside one frame still click.</summary>
     internal void Dispatch()
     {
-        var input = _runtime.Input;
-        if (InputBlocked)
+        var events = _runtime.Input.Events;
+        for (var i = 0; i < events.Count; i++)
         {
-            CancelPress();
-            return;
-        }
-        if (input.PointerCancelled) CancelPress();
-        var pos = input.PointerPosition;
-        if (input.PointerDown)
-        {
-            Layout();
-            var hit = HitTest(pos);
-            _press = new PointerEventData { Position = pos, PressPosition = pos, PressTime = input.PressTime };
-            _upHandler = FindHandler<IPointerUpHandler>(hit);
-            _clickHandler = FindHandler<IPointerClickHandler>(hit);
-            _dragHandler = FindHandler<IDragHandler>(hit);
-            _lastPointer = pos;
-            FindHandler<IPointerDownHandler>(hit)?.OnPointerDown(_press);
-        }
-        else if (input.PointerHeld && _press is not null && pos != _lastPointer)
-        {
-            _press.Delta = pos - _lastPointer;
-            _press.Position = pos;
-            _lastPointer = pos;
-            if (IsLive(_dragHandler)) _dragHandler!.OnDrag(_press);
-        }
-        if (input.PointerUp && _press is not null)
-        {
-            var press = _press;
-            var click = _clickHandler;
-            press.Position = pos;
-            if (IsLive(_upHandler)) _upHandler!.OnPointerUp(press);
-            if (!press.ClickCancelled && IsLive(click))
+            // A handler may start a fade: what follows in the frame reaches nothing.
+            if (InputBlocked) break;
+            var e = events[i];
+            switch (e.Kind)
             {
-                Layout();
-                if (FindHandler<IPointerClickHandler>(HitTest(pos)) == click) click!.OnPointerClick(press);
+                case InputEventKind.PointerDown: PointerPressed(e.Position, e.Time); break;
+                case InputEventKind.PointerMove: PointerMoved(e.Position); break;
+                case InputEventKind.PointerUp: PointerReleased(e.Position); break;
+                case InputEventKind.PointerCancel: CancelPress(); break;
+                case InputEventKind.Scroll: Scrolled(e.Position, e.Amount); break;
             }
-            _press = null;
-            _upHandler = null;
-            _clickHandler = null;
-            _dragHandler = null;
         }
-        if (input.ScrollDelta != 0)
+        if (InputBlocked) CancelPress();
+    }
+
+    private void PointerPressed(Vector2 pos, float time)
+    {
+        // A press without its release (a host that missed it) ends the earlier one first.
+        CancelPress();
+        Layout();
+        var hit = HitTest(pos);
+        _press = new PointerEventData { Position = pos, PressPosition = pos, PressTime = time };
+        _upHandler = FindHandler<IPointerUpHandler>(hit);
+        _clickHandler = FindHandler<IPointerClickHandler>(hit);
+        _dragHandler = FindHandler<IDragHandler>(hit);
+        _lastPointer = pos;
+        FindHandler<IPointerDownHandler>(hit)?.OnPointerDown(_press);
+    }
+
+    private void PointerMoved(Vector2 pos)
+    {
+        if (_press is null || pos == _lastPointer) return;
+        _press.Delta = pos - _lastPointer;
+        _press.Position = pos;
+        _lastPointer = pos;
+        if (IsLive(_dragHandler)) _dragHandler!.OnDrag(_press);
+    }
+
+    private void PointerReleased(Vector2 pos)
+    {
+        if (_press is null) return;
+        var press = _press;
+        var click = _clickHandler;
+        press.Position = pos;
+        if (IsLive(_upHandler)) _upHandler!.OnPointerUp(press);
+        if (!press.ClickCancelled && IsLive(click))
         {
             Layout();
-            FindHandler<IScrollHandler>(HitTest(pos))?.OnScroll(input.ScrollDelta);
+            if (FindHandler<IPointerClickHandler>(HitTest(pos)) == click) click!.OnPointerClick(press);
         }
+        ForgetPress();
+    }
+
+    private void Scrolled(Vector2 pos, float amount)
+    {
+        Layout();
+        FindHandler<IScrollHandler>(HitTest(pos))?.OnScroll(amount);
     }
 
     private void CancelPress()
@@ -139,6 +153,11 @@ public sealed class UiSystem
         _press.ClickCancelled = true;
         _press.Cancelled = true;
         if (IsLive(_upHandler)) _upHandler!.OnPointerUp(_press);
+        ForgetPress();
+    }
+
+    private void ForgetPress()
+    {
         _press = null;
         _upHandler = null;
         _clickHandler = null;

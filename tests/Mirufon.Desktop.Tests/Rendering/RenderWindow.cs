@@ -66,7 +66,7 @@ public sealed class RenderWindow : IDisposable
             return Picture.Load(path);
         });
 
-    private T Invoke<T>(Func<T> work)
+    internal T Invoke<T>(Func<T> work)
     {
         Skip.If(_unavailable is not null, _unavailable);
         var done = new TaskCompletionSource<T>();

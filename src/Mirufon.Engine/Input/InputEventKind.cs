@@ -1,0 +1,18 @@
+namespace Mirufon.Engine;
+
+/// <summary>What one input event reports.</summary>
+public enum InputEventKind
+{
+    PointerDown,
+    PointerUp,
+    PointerMove,
+
+    /// <summary>The host took the pointer away (focus lost, cursor left the window): a press ends without a click.</summary>
+    PointerCancel,
+    Scroll,
+    KeyDown,
+    KeyUp,
+
+    /// <summary>Characters typed, as the host's text input delivered them (input-method text included).</summary>
+    Text,
+}

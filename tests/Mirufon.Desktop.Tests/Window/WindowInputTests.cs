@@ -1,0 +1,82 @@
+using System.Numerics;
+using Mirufon.Desktop.Tests.Rendering;
+using Mirufon.Desktop.Window;
+using Mirufon.Engine;
+using Raylib_cs;
+
+namespace Mirufon.Desktop.Tests.Window;
+
+/// <summary>The real window fed by the X server: what a player does between two frames all reaches the game, in order.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowInputTests(RenderWindow window)
+{
+    private const int Frames = 12;
+    private const int ActAt = 4;
+
+    [SkippableFact]
+    public void A_click_whose_press_and_release_land_between_two_frames_clicks_once()
+    {
+        var log = Play(x => x.Click());
+        Assert.Equal(["press", "release", "click"], log);
+    }
+
+    [SkippableFact]
+    public void Three_keys_typed_between_two_frames_all_arrive_in_order()
+    {
+        var log = Play(x => x.Keys("312"));
+        Assert.Equal(["D3", "D1", "D2", "typed 312"], log);
+    }
+
+    private List<string> Play(Action<FakeX11Input> act) =>
+        window.Invoke(() =>
+        {
+            using var fake = FakeX11Input.Open();
+            Skip.If(fake is null, "no X server with the test extension");
+            var runtime = new Runtime(Path.GetTempPath());
+            var log = new List<string>();
+            runtime.Build(() =>
+            {
+                var canvas = new GameObject(runtime, "Canvas", ui: true);
+                canvas.AddComponent<Canvas>();
+                var face = new GameObject("Face", canvas);
+                face.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(1080, 1920));
+                face.AddComponent<Mirufon.Engine.Image>();
+                var button = face.AddComponent<Button>();
+                button.OnPress.AddListener(() => log.Add("press"));
+                button.OnRelease.AddListener(() => log.Add("release"));
+                button.OnClick.AddListener(() => log.Add("click"));
+                canvas.AddComponent<KeyLog>().Log = log;
+            });
+            var at = Raylib.GetWindowPosition();
+            fake.MoveTo((int)at.X + RenderWindow.Width / 2, (int)at.Y + RenderWindow.Height / 2);
+            using var feeder = new InputFeeder();
+            for (var i = 0; i < Frames; i++)
+            {
+                if (i == ActAt)
+                {
+                    act(fake);
+                    Thread.Sleep(50); // all of it reaches the window before the next poll
+                }
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                Raylib.EndDrawing();
+                feeder.Feed(runtime, RenderWindow.View, pointer: true);
+                runtime.Frame(1 / 60f);
+            }
+            return log;
+        });
+
+    private sealed class KeyLog : Component
+    {
+        public List<string> Log { get; set; } = [];
+
+        protected override void Update()
+        {
+            foreach (var e in Input.Events)
+            {
+                if (e.Kind == InputEventKind.KeyDown) Log.Add(e.Key.ToString());
+                if (e.Kind == InputEventKind.Text) Log.Add("typed " + e.Text);
+            }
+        }
+    }
+}
