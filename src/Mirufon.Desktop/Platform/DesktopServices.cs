@@ -1,5 +1,6 @@
 using Mirufon.Engine;
 using Mirufon.Game.Platform;
+using Mirufon.Game.Title;
 
 namespace Mirufon.Desktop.Platform;
 
@@ -32,6 +33,11 @@ internal sealed class DesktopServices : IDisposable
         runtime.Scenes.SceneLoaded += name => Log.Write("scene: " + name);
         Crash = new LocalCrashReporter(_dataDir, Log, () => runtime.Scenes.ActiveSceneName);
         runtime.Services.Register<ICrashReporter>(Crash);
+        var consent = new TrackingConsentPrompt(runtime);
+        runtime.Services.Register<ITrackingConsent>(consent);
+        runtime.Services.Register<IAnalytics>(new AnalyticsFile(_dataDir, runtime.Clock, () => consent.Status != TrackingAuthorization.Denied));
+        runtime.Services.Register<IStoreReview>(new StoreReviewPrompt(runtime, LinkTable.WebSite));
+        runtime.Services.Register<IUrlOpener>(new SystemUrlOpener(LinkTable.All, Log));
     }
 
     public void Dispose() => Log.Dispose();

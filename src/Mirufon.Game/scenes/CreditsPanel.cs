@@ -1,35 +1,56 @@
 using System.Numerics;
 using Mirufon.Engine;
+using Mirufon.Game.Title;
 using Mirufon.Game.UI;
 
 namespace Mirufon.Game.Scenes;
 
-/// <summary>The credits window: who made the game and the third-party material it uses under open licences.</summary>
+/// <summary>
+/// The title's settings corner: the settings button, the settings window with the outside links, and the
+/// credits window naming who made the game and the third-party material it uses under open licences.
+/// </summary>
 internal static class CreditsPanel
 {
     public const string Text =
         "え・おと・なぞなぞ・プログラム\nミルフォン せいさくチーム\n\n" +
         "フォント: Noto Sans CJK JP\n© Google, © Adobe\nSIL Open Font License 1.1";
 
-    /// <summary>Builds the hidden window and a small button that opens it.</summary>
+    /// <summary>Builds both hidden windows, the links behind them, and the small button that opens settings.</summary>
     public static void Build(GameObject canvas)
     {
-        var modal = UiBuilder.Modal(canvas, "CreditsPanel");
-        var window = UiBuilder.Window(modal, new Vector2(900, 860), Palette.Mint);
-        var title = UiBuilder.Box(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(800, 120));
-        UiBuilder.Label(title, "Text", "クレジット", 64, Palette.Mint, bold: true);
-        var body = UiBuilder.Box(window, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(800, 460));
-        UiBuilder.Label(body, "Text", Text, 40, Palette.Ink);
-        var close = UiBuilder.ColorButton(window, "CloseButton", "とじる", new Vector2(0.5f, 0f), new Vector2(0, 110),
-            new Vector2(360, 110), Palette.Mint);
-        var closer = modal.AddComponent<CloseButton>();
-        closer.panel = modal;
-        close.OnClick.AddPersistentListener(closer.ClosePanel);
-        modal.SetActive(false);
-
-        var open = UiBuilder.ColorButton(canvas, "CreditsButton", "クレジット", new Vector2(0.5f, 0f), new Vector2(0, 80),
+        var url = canvas.AddComponent<URL>();
+        url.settingPanel = SettingsPanel.Build(canvas, url);
+        url.creditPanel = BuildCredits(canvas, url);
+        var open = UiBuilder.ColorButton(canvas, "SettingButton", "せってい", new Vector2(0.5f, 0f), new Vector2(0, 80),
             new Vector2(300, 90), Palette.InkSoft, fontSize: 36);
-        open.OnClick.AddPersistentListener(() => modal.SetActive(true));
-        modal.SetAsLastSibling();
+        open.OnClick.AddPersistentListener(url.openSettingPanel);
+        WireOtherGames(canvas, url);
+        url.settingPanel.SetAsLastSibling();
+        url.creditPanel.SetAsLastSibling();
+    }
+
+    /// <summary>The title's other-games dialog, when it has one, opens the same store pages as the settings.</summary>
+    public static void WireOtherGames(GameObject canvas, URL url)
+    {
+        canvas.Find("ConfirmPanel/Window/DovraButton")?.GetComponent<Button>()?.OnClick.AddPersistentListener(url.onClickDovra);
+        canvas.Find("ConfirmPanel/Window/KestelButton")?.GetComponent<Button>()?.OnClick.AddPersistentListener(url.onClickKestel);
+    }
+
+    private static GameObject BuildCredits(GameObject canvas, URL url)
+    {
+        var modal = UiBuilder.Modal(canvas, "CreditsPanel");
+        var window = UiBuilder.Window(modal, new Vector2(900, 1000), Palette.Mint);
+        var title = UiBuilder.Box(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(800, 120));
+        UiBuilder.Label(title, "Text", "クレジット", 64, Palette.Mint, bold: true);
+        var body = UiBuilder.Box(window, "Message", new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(800, 460));
+        UiBuilder.Label(body, "Text", Text, 40, Palette.Ink);
+        var maker = UiBuilder.ColorButton(window, "MakerButton", "せいさくチームの サイト", new Vector2(0.5f, 0f), new Vector2(0, 210),
+            new Vector2(620, 110), Palette.Sky);
+        maker.OnClick.AddPersistentListener(url.onClickPob);
+        var close = UiBuilder.ColorButton(window, "CloseButton", "とじる", new Vector2(0.5f, 0f), new Vector2(0, 60),
+            new Vector2(360, 110), Palette.Mint);
+        close.OnClick.AddPersistentListener(url.returnCreditPanel);
+        modal.SetActive(false);
+        return modal;
     }
 }

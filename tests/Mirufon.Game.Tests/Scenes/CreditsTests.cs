@@ -6,12 +6,15 @@ public class CreditsTests
     public void The_title_credits_the_font_and_its_licence_and_closes_again()
     {
         using var game = GameHost.Fresh();
-        Assert.False(game.Host.IsShown("Canvas/CreditsPanel"));
-        game.Host.Tap("Canvas/CreditsButton");
+        Assert.False(game.Host.IsShown("Canvas/SettingPanel"));
+        game.Host.Tap("Canvas/SettingButton");
+        game.Host.Tap("Canvas/SettingPanel/Window/CreditButton");
         Assert.Contains("SIL Open Font License 1.1", game.Host.TextOf("Canvas/CreditsPanel/Window/Message/Text"));
         Assert.Contains("Noto Sans CJK JP", game.Host.TextOf("Canvas/CreditsPanel/Window/Message/Text"));
         game.Host.Tap("Canvas/CreditsPanel/Window/CloseButton");
         Assert.False(game.Host.IsShown("Canvas/CreditsPanel"));
+        game.Host.Tap("Canvas/SettingPanel/Window/CloseButton");
+        Assert.False(game.Host.IsShown("Canvas/SettingPanel"));
         game.Host.Tap("Canvas/LoadButton"); // nothing is left covering the title
     }
 }

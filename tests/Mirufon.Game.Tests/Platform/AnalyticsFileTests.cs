@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Mirufon.Engine;
+using Mirufon.Game.Platform;
+using Mirufon.Game.Tests.Quiz;
+
+namespace Mirufon.Game.Tests.Platform;
+
+public sealed class AnalyticsFileTests : IDisposable
+{
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("mirufon-analytics-");
+    private readonly ManualClock _clock = new(new DateTime(2026, 3, 1, 9, 30, 0));
+    private bool _allowed = true;
+
+    private string FilePath => Path.Combine(_dir.FullName, AnalyticsFile.FileName);
+
+    private void Register(Runtime runtime) =>
+        runtime.Services.Register<IAnalytics>(new AnalyticsFile(_dir.FullName, _clock, () => _allowed));
+
+    [Fact]
+    public void Playing_the_first_stage_writes_each_quiz_event_once_as_one_json_line()
+    {
+        var play = QuizPlay.Fresh(Register);
+        try
+        {
+            Assert.Equal([("main_start", "main_start")], Events());
+            for (var n = 1; n <= 8; n++) play.Solve(n);
+            play.Host.Tap(QuizPlay.Select + "/HighLevelButton");
+            play.Enter(play.Quiz.HQuestions!.answer);
+            play.Host.Tap(QuizPlay.Judge);
+            Assert.Equal([("main_start", "main_start"), ("chara_11", "chara_11")], Events());
+
+            play = play.Restart();
+            Assert.Equal([("main_start", "main_start"), ("chara_11", "chara_11"), ("main_start", "main_start")], Events());
+        }
+        finally
+        {
+            play.Dispose();
+        }
+        var first = File.ReadLines(FilePath).First();
+        Assert.Equal("""{"time":"2026-03-01T09:30:00","event":"main_start","values":{"main_start":1}}""", first);
+    }
+
+    [Fact]
+    public void A_player_who_declined_tracking_gets_nothing_written()
+    {
+        _allowed = false;
+        using (QuizPlay.Fresh(Register))
+        {
+        }
+        Assert.False(File.Exists(FilePath));
+    }
+
+    // Each line's event name and its one value's key, after checking that value is the number 1.
+    private List<(string Event, string Key)> Events() =>
+        File.ReadLines(FilePath).Select(line =>
+        {
+            using var json = JsonDocument.Parse(line);
+            var values = json.RootElement.GetProperty("values").EnumerateObject().ToList();
+            var only = Assert.Single(values);
+            Assert.Equal(1, only.Value.GetInt32());
+            return (json.RootElement.GetProperty("event").GetString()!, only.Name);
+        }).ToList();
+
+    public void Dispose() => _dir.Delete(recursive: true);
+}

@@ -1,0 +1,95 @@
+using Mirufon.Engine;
+using Mirufon.Game.Platform;
+using Mirufon.Game.Title;
+
+namespace Mirufon.Game.Tests.Scenes;
+
+public class LinksTests
+{
+    private const string Settings = "Canvas/SettingPanel/Window/";
+
+    // Worked out by hand from the parts of the post, not by the game's own escape.
+    private const string ExpectedShare =
+        "https://twitter.com/intent/tweet?text=" +
+        "%e3%80%90%e3%82%b9%e3%83%9e%e3%83%9b%e3%82%a2%e3%83%97%e3%83%aa%e3%80%91%e3%83%9f%e3%83%ab%e3%83%95%e3%82%a9%e3%83%b3%0a" +
+        "%e5%85%a8%e3%81%a6%e3%81%ae%e3%83%9d%e3%83%ab%e3%82%ab%e3%82%92%e7%ab%8b%e6%b4%be%e3%81%ab%e8%82%b2%e3%81%a6%e3%81%be%e3%81%97%e3%81%9f%ef%bc%81" +
+        "iOS%0ahttps%3a%2f%2fapps.apple.com%2fapp%2fid6740000000%0a" +
+        "Android%0ahttps%3a%2f%2fplay.google.com%2fstore%2fapps%2fdetails%3fid%3djp.mirufon.kestel" +
+        "&hashtags=%23%e8%ac%8e%e8%a7%a3%e3%81%8d";
+
+    [Fact]
+    public void The_share_address_is_exact_to_the_byte_and_holds_nothing_a_browser_would_misread()
+    {
+        var share = LinkTable.ShareAddress;
+
+        Assert.Equal(ExpectedShare, share);
+        Assert.StartsWith("%e3%80%90%e3%82%b9%e3%83%9e%e3%83%9b%e3%82%a2%e3%83%97%e3%83%aa%e3%80%91", UrlEscape.Escape(LinkTable.ShareMessage), StringComparison.Ordinal);
+        Assert.Single(Occurrences(share, "?text="));
+        Assert.Single(Occurrences(share, "&hashtags="));
+        Assert.DoesNotContain(share, c => c is ' ' or '\n' or '#' || c > 0x7F);
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("a b", "a+b")]
+    [InlineData("AZaz09()*-._~", "AZaz09()*-._~")]
+    [InlineData("/?#&=+%\"", "%2f%3f%23%26%3d%2b%25%22")]
+    [InlineData("iOS\n", "iOS%0a")]
+    [InlineData("\u007f\u0001", "%7f%01")]
+    [InlineData("【", "%e3%80%90")]
+    public void The_escape_keeps_only_the_safe_characters(string text, string escaped) =>
+        Assert.Equal(escaped, UrlEscape.Escape(text));
+
+    [Fact]
+    public void Every_button_of_the_settings_opens_its_own_address_and_the_panels_open_and_close_once()
+    {
+        var opened = new RecordingOpener();
+        var sceneHost = new Engine.Hosting.HeadlessHost(RepoPaths.Assets, Directory.CreateTempSubdirectory("mirufon-links-").FullName, rt =>
+        {
+            rt.Services.Register<IUrlOpener>(opened);
+            GameSetup.Start(rt);
+        });
+        using var host = sceneHost;
+        host.Frames(3);
+        var url = host.Find("Canvas").GetRequiredComponent<URL>();
+
+        host.Tap("Canvas/SettingButton");
+        url.openSettingPanel(); // showing a shown panel changes nothing
+        Assert.True(host.IsShown("Canvas/SettingPanel"));
+        foreach (var button in new[] { "WebSiteButton", "TwitterButton", "LineButton", "DovraButton", "KestelButton", "RulButton" })
+            host.Tap(Settings + button);
+        host.Tap(Settings + "ShareButton"); // a game not yet finished has nothing to share
+        host.Tap(Settings + "CreditButton");
+        host.Tap("Canvas/CreditsPanel/Window/MakerButton");
+        host.Tap("Canvas/CreditsPanel/Window/CloseButton");
+        url.returnCreditPanel();
+        Assert.False(host.IsShown("Canvas/CreditsPanel"));
+
+        Assert.Equal([LinkTable.WebSite, LinkTable.TwitterAccount, LinkTable.LineAccount, LinkTable.DovraStore, LinkTable.KestelStore,
+            LinkTable.PersonalSite, LinkTable.WebSite], opened.Addresses);
+        Assert.All(opened.Addresses, a => Assert.Contains(a, LinkTable.All));
+
+        host.Runtime.Save.SetBool("game_complete_flag", true);
+        host.Tap(Settings + "CloseButton");
+        host.Tap("Canvas/SettingButton");
+        host.Tap(Settings + "ShareButton");
+        Assert.Equal(ExpectedShare, opened.Addresses[^1]);
+    }
+
+    private static IEnumerable<int> Occurrences(string text, string part)
+    {
+        for (var i = text.IndexOf(part, StringComparison.Ordinal); i >= 0; i = text.IndexOf(part, i + 1, StringComparison.Ordinal))
+            yield return i;
+    }
+
+    private sealed class RecordingOpener : IUrlOpener
+    {
+        public List<string> Addresses { get; } = [];
+
+        public bool OpenURL(string url)
+        {
+            Addresses.Add(url);
+            return true;
+        }
+    }
+}
