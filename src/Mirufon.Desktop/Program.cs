@@ -1,4 +1,5 @@
 using Mirufon.Desktop.CommandLine;
+using Mirufon.Desktop.Platform;
 using Mirufon.Desktop.Window;
 using Mirufon.Game.Content;
 
@@ -21,6 +22,8 @@ internal static class Program
             }
             if (options.CheckContent)
                 return ContentCheck.Run(GameLaunch.ContentRoot, GameLaunch.AssetRoot, Console.Out, ContentOptions.Complete(GameLaunch.AssetRoot));
+            if (options.Remind)
+                return ReminderCommand.Run(options.DataDir ?? DataDirectory.Default(), DateTime.Now, DesktopNotifications.Session(), Console.Error);
             using var launch = GameLaunch.From(options);
             return options.Headless ? HeadlessRun.Run(launch) : DesktopHost.Run(launch);
         }

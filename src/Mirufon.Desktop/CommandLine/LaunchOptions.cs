@@ -16,6 +16,7 @@ internal sealed record LaunchOptions
           --seed N             seed the game's chance, so a run can be repeated
           --startup-report     print the time from start to the first frame
           --check-content      check every content file and asset reference, then exit
+          --remind             show the daily reminder if it is due, then exit (for a user timer)
           --crash-test         crash on purpose once the title is up, to try the crash reporter
           --crash-test-worker  the same, from a worker thread
           --help               show this help
@@ -30,6 +31,7 @@ internal sealed record LaunchOptions
     public int? Seed { get; init; }
     public bool StartupReport { get; init; }
     public bool CheckContent { get; init; }
+    public bool Remind { get; init; }
     public bool CrashTest { get; init; }
     public bool CrashTestWorker { get; init; }
     public bool Help { get; init; }
@@ -57,6 +59,7 @@ internal sealed record LaunchOptions
                 "--seed" => options with { Seed = ParseSeed(Value()) },
                 "--startup-report" => options with { StartupReport = true },
                 "--check-content" => options with { CheckContent = true },
+                "--remind" => options with { Remind = true },
                 "--crash-test" => options with { CrashTest = true },
                 "--crash-test-worker" => options with { CrashTestWorker = true },
                 "--help" or "-h" => options with { Help = true },

@@ -38,6 +38,7 @@ internal sealed class DesktopServices : IDisposable
         runtime.Services.Register<IAnalytics>(new AnalyticsFile(_dataDir, runtime.Clock, () => consent.Status != TrackingAuthorization.Denied));
         runtime.Services.Register<IStoreReview>(new StoreReviewPrompt(runtime, LinkTable.WebSite));
         runtime.Services.Register<IUrlOpener>(new SystemUrlOpener(LinkTable.All, Log));
+        runtime.Services.Register<INotificationService>(new ReminderService(_dataDir, DesktopNotifications.Session()));
     }
 
     public void Dispose() => Log.Dispose();
