@@ -42,6 +42,7 @@ public sealed partial class QuizManager
     public void SelectAnswer()
     {
         if (currentAnswerIndex == 0) return; // nothing picked is no answer, so no miss either
+        TutorialActionDone(2, 3);
         var entry = new char[currentAnswerIndex];
         for (var i = 0; i < currentAnswerIndex; i++) entry[i] = answerWordList[i].wordValue;
         correctAnswer = Matches(entry, answerWord) || (answerWord2.Length > 0 && Matches(entry, answerWord2));

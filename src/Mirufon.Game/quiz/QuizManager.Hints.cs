@@ -73,6 +73,7 @@ public sealed partial class QuizManager
     /// <summary>The confirmation: shows the text and records it as opened, at no cost.</summary>
     public void OnClickHintButton(int _type)
     {
+        TutorialActionDone(4, 4);
         var known = questionMode is 1 or 2;
         var mode = questionMode == 2 ? HighMode : NormalMode;
         var id = OpenRiddleText()?.ImageId ?? 0;

@@ -103,6 +103,7 @@ public sealed partial class QuizManager
             ErrorPanelOn();
             return;
         }
+        TutorialActionDone(1, 1);
         ChagePanel("game");
         if (questionMode == 2) HQuestions = Resources.Load<HighLevelQuestionData>(path);
         else if (questionMode == 1) questions = Resources.Load<QuestionData>(path);

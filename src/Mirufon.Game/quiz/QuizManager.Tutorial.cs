@@ -38,6 +38,18 @@ public sealed partial class QuizManager
         CheckTutorial(pageStatus);
     }
 
+    /// <summary>
+    /// Doing what steps <paramref name="first"/> to <paramref name="last"/> ask for counts as their わかった
+    /// (opening a riddle, answering, opening a hint); without it a player who follows the words skips the steps after.
+    /// </summary>
+    public void TutorialActionDone(int first, int last)
+    {
+        if (tutorial_num < first || tutorial_num > last) return;
+        HideTutorial();
+        tutorial_num = last + 1;
+        CheckTutorial(pageStatus);
+    }
+
     // The steps go too, so only the one step shown next is ever up.
     private void HideTutorial()
     {

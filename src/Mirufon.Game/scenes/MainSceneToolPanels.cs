@@ -11,7 +11,7 @@ internal static class MainSceneToolPanels
 {
     private const int PointerStepIndex = 4;
     private const float SelectCardY = 1605f; // over the stage banner, clear of every grid
-    private const float GameCardY = 1150f; // over the foot of the riddle's picture, clear of tiles and hints
+    private const float GameCardY = 1745f; // over the header: clear of the picture, the hints, the slots and the tiles
 
     // Each step's words and where its card sits (canvas y), placed clear of what the words point at.
     private static readonly (string Text, float CardY)[] Steps =

@@ -46,6 +46,28 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_player_who_does_what_the_steps_say_walks_them_all_without_a_step_coming_back()
+    {
+        using var play = QuizPlay.Fresh();
+        Assert.Equal(1, ShownStep(play));
+        play.OpenPanel(3); // step 1 says: tap a panel
+        Assert.Equal(2, ShownStep(play));
+        play.Enter(play.Quiz.questions!.answer); // steps 2 and 3: think, then tap the letters and answer
+        play.Host.Tap(QuizPlay.Judge);
+        play.Host.Tap(QuizPlay.ClearPanel + "/Window/ResultButton");
+        Assert.Null(ShownStep(play)); // step 1 never comes back
+
+        play.OpenPanel(1);
+        Assert.Equal(4, ShownStep(play));
+        play.Host.Tap(QuizPlay.Game + "/HintButtons/Hint1CheckButton"); // step 4: open a hint
+        play.Host.Tap(QuizPlay.Root + "/HintConfPanel/Window/Hint1Button");
+        Assert.Equal(5, play.Quiz.tutorial_num);
+        play.Host.Tap(QuizPlay.Root + "/HintTextPanel/Window/CloseButton");
+        play.Host.Tap(QuizPlay.Game + "/BackButton");
+        Assert.Equal(5, ShownStep(play));
+    }
+
+    [Fact]
     public void Step_five_shows_once_a_panel_is_cleared_and_with_eight_cleared_step_six_follows_at_once()
     {
         using var play = QuizPlay.Fresh();
@@ -106,10 +128,10 @@ public class TutorialTests
         Dismiss(unsaved, 1);
         unsaved.Solve(2);
         using var saved = unsaved.Restart();
-        Assert.Equal(2, saved.Quiz.tutorial_num);
+        Assert.Equal(4, saved.Quiz.tutorial_num); // the answer also did what steps 2 and 3 ask
         Assert.Null(ShownStep(saved));
         saved.OpenPanel(1);
-        Assert.Equal(2, ShownStep(saved));
+        Assert.Equal(4, ShownStep(saved));
     }
 
     [Fact]
