@@ -65,7 +65,7 @@ internal sealed class DesktopHost : IDisposable
         var runtime = new Runtime(GameLaunch.AssetRoot, audio, launch.Options.Seed);
         RegisterPlatformServices(runtime);
         runtime.AttachStores(data.Save, data.Settings);
-        if (data.Notice is { } notice) runtime.Notices.Add(notice);
+        data.ShowNoticesWith(runtime.Notices.Add);
         launch.Start(runtime);
         int code;
         bool workerCrashed;

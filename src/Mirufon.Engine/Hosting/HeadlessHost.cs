@@ -23,7 +23,7 @@ public sealed class HeadlessHost : IDisposable
         if (clock is not null) Runtime.Clock = clock;
         _data = PlayerData.Open(dataDir);
         Runtime.AttachStores(_data.Save, _data.Settings);
-        if (_data.Notice is { } notice) Runtime.Notices.Add(notice);
+        _data.ShowNoticesWith(Runtime.Notices.Add);
         setup(Runtime);
     }
 

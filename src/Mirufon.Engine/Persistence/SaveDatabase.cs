@@ -8,12 +8,12 @@ internal static class SaveDatabase
     private const int SchemaVersion = 1;
 
     private const string CreateTablesSql = """
-        CREATE TABLE save_values (
+        CREATE TABLE IF NOT EXISTS save_values (
             key   TEXT PRIMARY KEY NOT NULL,
             type  TEXT NOT NULL CHECK (type IN ('bool', 'int', 'string', 'list')),
             value ANY NOT NULL
         ) STRICT, WITHOUT ROWID;
-        CREATE TABLE settings (
+        CREATE TABLE IF NOT EXISTS settings (
             key   TEXT PRIMARY KEY NOT NULL,
             value INTEGER NOT NULL
         ) STRICT, WITHOUT ROWID;
@@ -32,6 +32,9 @@ internal static class SaveDatabase
         try
         {
             connection.Open();
+            // A file we may not write would only fail at the first save, after the player has played.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw SaveFolderProblem.CannotWriteFile(path);
             // Until the file is known to be healthy and ours nothing may write to it: no journal-mode switch,
             // and no checkpoint or WAL removal when this connection closes.
             SetCheckpointOnClose(connection, enabled: false);
@@ -63,6 +66,17 @@ internal static class SaveDatabase
         _ => false,
     };
 
+    /// <summary>True for failures to reach the disk (full, read-only, gone): the game goes on and tries again at the next save.</summary>
+    public static bool IsWriteFailure(Exception error) =>
+        error is SqliteException sqlite && sqlite.SqliteErrorCode is SQLitePCL.raw.SQLITE_FULL or SQLitePCL.raw.SQLITE_IOERR
+            or SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_PERM
+            or SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
+
+    /// <summary>True for failures at opening that mean the folder or file may not be written.</summary>
+    public static bool IsAccessDenied(Exception error) =>
+        error is SqliteException sqlite && sqlite.SqliteErrorCode is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN
+            or SQLitePCL.raw.SQLITE_PERM or SQLitePCL.raw.SQLITE_AUTH;
+
     private static void RequireHealthy(SqliteConnection connection)
     {
         using var check = connection.CreateCommand();
@@ -87,9 +101,10 @@ internal static class SaveDatabase
         return false;
     }
 
+    // IF NOT EXISTS and an immediate transaction: a second opener that slipped in between sees the tables, not an error.
     private static void CreateTables(SqliteConnection connection)
     {
-        using var create = connection.BeginTransaction();
+        using var create = connection.BeginTransaction(deferred: false);
         Execute(connection, CreateTablesSql, create);
         Execute(connection, $"PRAGMA user_version = {SchemaVersion};", create);
         create.Commit();

@@ -21,12 +21,15 @@ internal readonly record struct SaveValue(SaveValueKind Kind, long Number, strin
         _ => "list",
     };
 
-    public static SaveValueKind ParseTypeName(string name) => name switch
+    public static SaveValueKind? TryParseTypeName(string name) => name switch
     {
         "bool" => SaveValueKind.Bool,
         "int" => SaveValueKind.Int,
         "string" => SaveValueKind.String,
         "list" => SaveValueKind.List,
-        _ => throw new InvalidDataException($"Unknown save value type '{name}'."),
+        _ => null,
     };
+
+    /// <summary>The stored name of a kind.</summary>
+    public static string NameOf(SaveValueKind kind) => new SaveValue(kind, 0, "").TypeName;
 }

@@ -6,17 +6,26 @@ namespace Mirufon.Engine.Persistence;
 public sealed class SettingsStore
 {
     private readonly SqliteConnection connection;
+    private readonly SaveHealth health;
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> unflushed = new(StringComparer.Ordinal);
 
-    internal SettingsStore(SqliteConnection connection)
+    internal SettingsStore(SqliteConnection connection, SaveHealth health)
     {
         this.connection = connection;
+        this.health = health;
         using var read = connection.CreateCommand();
         read.CommandText = "SELECT key, value FROM settings;";
         using var rows = read.ExecuteReader();
         while (rows.Read())
-            values[rows.GetString(0)] = rows.GetInt32(1);
+        {
+            string key = rows.GetString(0);
+            long value = rows.GetInt64(1);
+            // Beyond 32 bits is damage: kept aside, and the nearest 32-bit value is used.
+            if (value is < int.MinValue or > int.MaxValue)
+                health.Damaged(key, $"(a setting) holds {value}, beyond a 32-bit number");
+            values[key] = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+        }
     }
 
     public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out int value) ? value : defaultValue;
@@ -29,10 +38,24 @@ public sealed class SettingsStore
         unflushed.Add(key);
     }
 
+    /// <summary>A write the disk refuses keeps its values waiting for the next flush; the player is told once.</summary>
     public void Flush()
     {
         if (unflushed.Count == 0)
             return;
+        try
+        {
+            WriteUnflushed();
+            health.WriteSucceeded();
+        }
+        catch (Exception error) when (SaveDatabase.IsWriteFailure(error))
+        {
+            health.WriteFailed(error);
+        }
+    }
+
+    private void WriteUnflushed()
+    {
         using (var transaction = connection.BeginTransaction())
         {
             using var upsert = connection.CreateCommand();

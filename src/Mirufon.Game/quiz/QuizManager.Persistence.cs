@@ -23,9 +23,32 @@ public sealed partial class QuizManager
         nowCharaId = save.GetInt("now_chara_id", 1);
         nowCharaStatusId = save.GetInt("now_chara_status_id", 1);
         diaPoint = save.GetInt("dia_point", Common.Define.INITIAL_POINT);
-        questionHistorys.QHistorys = save.GetList("QHistorys", questionHistorys.QHistorys);
-        highQuestionHistorys.HQHistorys = save.GetList("HQHistorys", highQuestionHistorys.HQHistorys);
-        bookDatas.books = save.GetList("Books", bookDatas.books);
+        LoadRecords();
+    }
+
+    // A saved list replaces the held one only after it has been fitted to the stage table; whatever did not fit
+    // was kept aside with the whole file (and the player told) before the first save can write over it.
+    private void LoadRecords()
+    {
+        var save = Save;
+        var normal = save.ReadList<QuestionHistory>("QHistorys");
+        var high = save.ReadList<HihgLevelQuestionHistory>("HQHistorys");
+        var books = save.ReadList<BookData>("Books");
+        if (!normal.Found && !high.Found && !books.Found) return;
+
+        var rows = stageTable.stageTables;
+        var repairedNormal = RecordRepair.Histories(rows, normal.Records, highLevel: false);
+        var repairedHigh = RecordRepair.Histories(rows, high.Records, highLevel: true);
+        var repairedBooks = RecordRepair.Books(bookDatas.books, books.Records);
+        if (!RecordRepair.Same(normal, repairedNormal, RecordRepair.SameHistory))
+            save.ReportDamaged("QHistorys", $"does not fit the stage table ({normal.Records.Count} records for {repairedNormal.Count} riddles); rebuilt keeping every record that read");
+        if (!RecordRepair.Same(high, repairedHigh, RecordRepair.SameHistory))
+            save.ReportDamaged("HQHistorys", $"does not fit the stage table ({high.Records.Count} records for {repairedHigh.Count} stages); rebuilt keeping every record that read");
+        if (!RecordRepair.Same(books, repairedBooks, RecordRepair.SameBook))
+            save.ReportDamaged("Books", $"does not fit the character book ({books.Records.Count} entries for {repairedBooks.Count}); rebuilt keeping every entry that read");
+        questionHistorys.QHistorys = repairedNormal;
+        highQuestionHistorys.HQHistorys = repairedHigh;
+        bookDatas.books = repairedBooks;
     }
 
     /// <summary>Writes all progress in one transaction: after it returns, a crash loses nothing.</summary>

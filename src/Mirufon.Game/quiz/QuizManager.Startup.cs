@@ -30,11 +30,12 @@ public sealed partial class QuizManager
         random = Runtime.Random; // one seedable source for the whole game, so a run can be replayed
         LoadData();
         SendStart();
-        var startedBefore = questionHistorys.QHistorys[0].question_id != 0 || highQuestionHistorys.HQHistorys[0].question_id != 0;
+        var startedBefore = FirstId(questionHistorys.QHistorys) != 0 || FirstId(highQuestionHistorys.HQHistorys) != 0;
         if (!startedBefore)
         {
             CreateHistoryData();
         }
+        CheckLoadedState();
         CheckBGM();
         selectedWordsIndex = [];
         if (!startedBefore) massageId = OpeningScenario;
@@ -44,6 +45,8 @@ public sealed partial class QuizManager
             massageId = "";
         });
     }
+
+    private static int FirstId(IEnumerable<HistoryRecord> records) => records.FirstOrDefault()?.question_id ?? 0;
 
     /// <summary>Runs <paramref name="action"/> once, <paramref name="delayFrameCount"/> frames from now (at once for 0).</summary>
     public Coroutine DelayMethod(int delayFrameCount, Action action) => StartCoroutine(Delay(delayFrameCount, action));

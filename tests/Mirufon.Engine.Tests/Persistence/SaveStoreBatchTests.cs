@@ -60,9 +60,8 @@ public sealed class SaveStoreBatchTests : IDisposable
                 Assert.True(save.GetList("QHistorys", new List<HistoryRecord>())[0].clear_flag);
 
                 // ...while the file does not have them yet.
-                using var peek = PlayerData.Open(directory.Path);
-                Assert.False(peek.Save.HasKey("dia_point"));
-                Assert.Equal(1, peek.Save.GetInt("old", 0));
+                Assert.Null(SaveFilePeek.Number(directory.SaveFile, "dia_point"));
+                Assert.Equal(1, SaveFilePeek.Number(directory.SaveFile, "old"));
             });
         }
 
@@ -100,8 +99,7 @@ public sealed class SaveStoreBatchTests : IDisposable
                 Assert.Equal(1, save.GetInt("a", 0));
                 Assert.False(save.HasKey("c"));
 
-                using var peek = PlayerData.Open(directory.Path);
-                Assert.False(peek.Save.HasKey("b"));
+                Assert.Null(SaveFilePeek.Number(directory.SaveFile, "b"));
             });
         }
 

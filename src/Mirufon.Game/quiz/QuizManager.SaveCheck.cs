@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Mirufon.Game.Quiz;
+
+public sealed partial class QuizManager
+{
+    // Far beyond what the whole game pays out, far below where a clear could wrap the 32-bit count.
+    public const int MaxDiaPoint = 99_999_999;
+
+    /// <summary>
+    /// Brings every saved number that the content makes impossible back to the nearest one that is possible (each noted
+    /// in the log), so a player can always go on: the stage must be a row of the stage table, the question mode must
+    /// match what the records show solved, the book page must exist.
+    /// </summary>
+    private void CheckLoadedState()
+    {
+        var rows = stageTable.stageTables;
+        if (rows.Count == 0) return;
+        var index = rows.FindIndex(r => r.charaId == nowCharaId && r.charaStatusId == nowCharaStatusId);
+        if (index < 0)
+        {
+            index = FirstUnfinishedStage();
+            Repaired("now_chara_id/now_chara_status_id", $"{nowCharaId}/{nowCharaStatusId}", $"{rows[index].charaId}/{rows[index].charaStatusId}");
+            nowCharaId = rows[index].charaId;
+            nowCharaStatusId = rows[index].charaStatusId;
+        }
+        stageIndex = Fix("stage_index", stageIndex, 0, rows.Count - 1);
+        var mode = Math.Min(Math.Clamp(questionMode, 1, 3), ReachedMode(rows[index]));
+        if (mode != questionMode) Repaired("question_mode", questionMode, mode);
+        questionMode = mode;
+        pagerNum = Fix("page_num", pagerNum, 1, BookPageCount);
+        diaPoint = Fix("dia_point", diaPoint, 0, MaxDiaPoint);
+        q_clear_num = Fix("q_clear_num", q_clear_num, 0, questionHistorys.QHistorys.Count);
+        tutorial_num = Fix("tutorial_num", tutorial_num, 1, int.MaxValue);
+        tutorial_clear_panel_num = Fix("tutorial_clear_panel_num", tutorial_clear_panel_num, 0, rows[0].panelNum);
+    }
+
+    // 1 while a panel is unsolved, 2 once all are, 3 once the high-level riddle is solved too.
+    private int ReachedMode(StageTableData row)
+    {
+        var baseId = row.charaId * 1000 + row.charaStatusId * 100;
+        for (var n = 1; n <= row.panelNum; n++)
+        {
+            if (!CheckQuestion(NormalMode, "CLEAR", baseId + n)) return 1;
+        }
+        return CheckQuestion(HighMode, "CLEAR", row.charaId * 10 + row.charaStatusId) ? 3 : 2;
+    }
+
+    private int FirstUnfinishedStage()
+    {
+        var rows = stageTable.stageTables;
+        var index = rows.FindIndex(r => !CheckQuestion(HighMode, "CLEAR", r.charaId * 10 + r.charaStatusId));
+        return index < 0 ? rows.Count - 1 : index;
+    }
+
+    private int Fix(string key, int value, int min, int max)
+    {
+        var fixedValue = Math.Clamp(value, min, Math.Max(min, max));
+        if (fixedValue != value) Repaired(key, value, fixedValue);
+        return fixedValue;
+    }
+
+    private void Repaired(string key, object was, object now) =>
+        Save.NoteRepair(string.Create(CultureInfo.InvariantCulture, $"'{key}' was {was}, which the game cannot go on from; now {now}"));
+}
