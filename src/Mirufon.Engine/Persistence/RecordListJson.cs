@@ -88,19 +88,19 @@ internal static class RecordListJson
             }
             switch (c)
             {
-            case '"':
-                inString = true;
-                break;
-            case '{' or '[':
-                depth++;
-                break;
-            case '}' or ']' when depth > 0:
-                depth--;
-                if (depth == 0)
-                    return i + 1;
-                break;
-            case ',' or ']' when depth == 0:
-                return i;
+                case '"':
+                    inString = true;
+                    break;
+                case '{' or '[':
+                    depth++;
+                    break;
+                case '}' or ']' when depth > 0:
+                    depth--;
+                    if (depth == 0)
+                        return i + 1;
+                    break;
+                case ',' or ']' when depth == 0:
+                    return i;
             }
         }
         return json.Length;

@@ -21,10 +21,13 @@ public sealed class SettingsStore
         {
             string key = rows.GetString(0);
             long value = rows.GetInt64(1);
-            // Beyond 32 bits is damage: kept aside, and the nearest 32-bit value is used.
-            if (value is < int.MinValue or > int.MaxValue)
-                health.Damaged(key, $"(a setting) holds {value}, beyond a 32-bit number");
             values[key] = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+            // Beyond 32 bits is damage: kept aside, and the nearest 32-bit value used and written at the next flush.
+            if (value is < int.MinValue or > int.MaxValue)
+            {
+                health.Damaged(key, $"(a setting) holds {value}, beyond a 32-bit number");
+                unflushed.Add(key);
+            }
         }
     }
 

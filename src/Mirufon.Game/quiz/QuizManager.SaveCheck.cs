@@ -4,8 +4,10 @@ namespace Mirufon.Game.Quiz;
 
 public sealed partial class QuizManager
 {
-    // Far beyond what the whole game pays out, far below where a clear could wrap the 32-bit count.
-    public const int MaxDiaPoint = 99_999_999;
+    // Far beyond what the whole game pays out; a count past it is brought back well below, so that the clears of any
+    // one session can never wrap the 32-bit count (and the next start finds nothing to bring back).
+    public const int MaxDiaPoint = 2_000_000_000;
+    private const int RepairedDiaPoint = 1_000_000_000;
 
     /// <summary>
     /// Brings every saved number that the content makes impossible back to the nearest one that is possible (each noted
@@ -29,8 +31,8 @@ public sealed partial class QuizManager
         if (mode != questionMode) Repaired("question_mode", questionMode, mode);
         questionMode = mode;
         pagerNum = Fix("page_num", pagerNum, 1, BookPageCount);
-        diaPoint = Fix("dia_point", diaPoint, 0, MaxDiaPoint);
-        q_clear_num = Fix("q_clear_num", q_clear_num, 0, questionHistorys.QHistorys.Count);
+        diaPoint = Fix("dia_point", diaPoint, 0, diaPoint > MaxDiaPoint ? RepairedDiaPoint : MaxDiaPoint);
+        q_clear_num = Fix("q_clear_num", q_clear_num, 0, questionHistorys.QHistorys.Count(r => r.clear_flag));
         tutorial_num = Fix("tutorial_num", tutorial_num, 1, int.MaxValue);
         tutorial_clear_panel_num = Fix("tutorial_clear_panel_num", tutorial_clear_panel_num, 0, rows[0].panelNum);
     }

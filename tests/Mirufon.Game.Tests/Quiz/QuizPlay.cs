@@ -43,6 +43,14 @@ public sealed class QuizPlay : IDisposable
         return play;
     }
 
+    /// <summary>The quiz on a save folder as it is now, waiting until the first screen is up.</summary>
+    public static QuizPlay On(string dataDir)
+    {
+        var play = new QuizPlay(dataDir, null);
+        play.WaitForScreen();
+        return play;
+    }
+
     /// <summary>Closes this run and starts the quiz again on the same save, as a restart would.</summary>
     public QuizPlay Restart()
     {
