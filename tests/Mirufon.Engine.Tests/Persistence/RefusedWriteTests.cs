@@ -14,7 +14,7 @@ public sealed class RefusedWriteTests : IDisposable
     public void AFullDiskKeepsThePlayGoingAndTheNextSaveWritesWhatWaited()
     {
         PlayerData.Open(directory.Path).Dispose();
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         using (var connection = SaveDatabase.Open(directory.SaveFile))
         {
             var health = new SaveHealth(directory.SaveFile, SaveSnapshot.Take(directory.SaveFile), _ => { });
