@@ -1,4 +1,5 @@
 using System.Text;
+using Mirufon.Engine;
 using Mirufon.Engine.Persistence;
 using Mirufon.Game.Quiz;
 using Mirufon.Game.Tests.Growth;
@@ -13,7 +14,6 @@ namespace Mirufon.Game.Tests.Saves;
 /// </summary>
 public sealed class DamagedSaveTests : IDisposable
 {
-    private const string Notice = "セーブデータの一部が読めなかった";
     private static readonly int[] Solved = [1101, 1102, 1103];
 
     private readonly string _dir = Directory.CreateTempSubdirectory("mirufon-damaged-").FullName;
@@ -40,7 +40,7 @@ public sealed class DamagedSaveTests : IDisposable
             var copy = Assert.Single(Directory.GetFiles(_dir, "save.db.damaged-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal));
             Assert.Equal(original, File.ReadAllBytes(copy));
             play.Host.Frames(2);
-            Assert.Equal(expectNotice, play.Host.ShownTexts().Any(t => t.Contains(Notice, StringComparison.Ordinal)));
+            Assert.Equal(expectNotice, play.Host.ShownTexts().Any(t => t.Contains(NoticeOpening(play), StringComparison.Ordinal)));
             if (kind is not ("every list empty"))
                 Assert.All(Solved, id => Assert.True(play.Quiz.CheckQuestion(QuizManager.NormalMode, "CLEAR", id), $"riddle {id} lost"));
             Assert.Equal((1, 1), (play.Quiz.nowCharaId, play.Quiz.nowCharaStatusId));
@@ -53,7 +53,7 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.All(Enumerable.Range(1101, 8), id => Assert.True(again.Quiz.CheckQuestion(QuizManager.NormalMode, "CLEAR", id)));
         Assert.Single(Directory.GetFiles(_dir, "save.db.damaged-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal));
         again.Host.Frames(2);
-        Assert.DoesNotContain(again.Host.ShownTexts(), t => t.Contains(Notice, StringComparison.Ordinal));
+        Assert.DoesNotContain(again.Host.ShownTexts(), t => t.Contains(NoticeOpening(again), StringComparison.Ordinal));
     }
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
@@ -191,6 +191,10 @@ public sealed class DamagedSaveTests : IDisposable
                 };
         }
     }
+
+    // The notice in the player's language, up to where it names the copy.
+    private static string NoticeOpening(QuizPlay play) =>
+        play.Host.Runtime.Language.Resolve(EngineTextKeys.SaveValueDamaged).Split("{0}")[0];
 
     private static int NthRecord(string json, int n)
     {
