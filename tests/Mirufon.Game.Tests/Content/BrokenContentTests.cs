@@ -26,8 +26,8 @@ public class BrokenContentTests
         "content/tables/language_table.csv:5: text_en: text after the closing quote; a quote inside a quoted cell is written twice (column 24)")]
     [InlineData("tables/language_table.csv", 14, "\"12\",\"key12\",\"テキスト12\",\"Text 12\",\"\",\"텍스트12\"",
         "content/tables/language_table.csv:14: text_tw: empty text")]
-    [InlineData("tables/language_table.csv", 49, null,
-        "content/tables/language_table.csv:1: text_key: no row named 'save_damaged'; the game shows it when it tells the player about the save")]
+    [InlineData("tables/language_table.csv", 52, null,
+        "content/tables/language_table.csv:1: text_key: no row named 'save_folder_in_use'; the game shows it when it tells the player about the save")]
     [InlineData("tables/prize_table.csv", 5, "4,4,1,なまえ\\q,Name 4,名字4,이름4,10,10,10,20",
         "content/tables/prize_table.csv:5: chara_name: 'なまえ\\q' holds a backslash that is not a valid escape (a line break is \\n, a backslash \\\\)")]
     [InlineData("tables/prize_table.csv", 6, "5,5,1,なまえ5,Name 5,名字5,\"이름\\\"\"\",10,10,10,20",

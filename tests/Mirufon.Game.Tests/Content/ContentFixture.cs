@@ -30,7 +30,10 @@ internal sealed class ContentFixture : IDisposable
         Write("tables/language_table.csv", Lines("\"id\",\"text_key\",\"text_jp\",\"text_en\",\"text_tw\",\"text_kr\"",
             (from id in Enumerable.Range(0, 47)
              select $"\"{id}\",\"key{id}\",\"テキスト{id}\",\"Text {id}\",\"文字{id}\",\"텍스트{id}\"")
-            .Append("\"47\",\"save_damaged\",\"のこした {0}\",\"kept {0}\",\"保留 {0}\",\"남김 {0}\"")));
+            .Append("\"47\",\"save_damaged\",\"のこした {0}\",\"kept {0}\",\"保留 {0}\",\"남김 {0}\"")
+            .Append("\"48\",\"save_value_damaged\",\"いちぶ {0}\",\"part {0}\",\"部分 {0}\",\"일부 {0}\"")
+            .Append("\"49\",\"save_write_failed\",\"かけない\",\"not written\",\"無法\",\"못함\"")
+            .Append("\"50\",\"save_folder_in_use\",\"つかいちゅう {0}\",\"in use {0}\",\"使用中 {0}\",\"사용 중 {0}\"")));
         Write("riddles/stage_11.yaml", RiddleFile());
         Write("scenarios/opening.yaml", """
             Opening:
