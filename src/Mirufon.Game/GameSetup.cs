@@ -22,6 +22,7 @@ public static class GameSetup
         runtime.Scenes.Register(SceneNames.Boot, BootScene.Build);
         runtime.Scenes.Register(SceneNames.Title, TitleSceneBuilder.Build);
         runtime.Scenes.Register(SceneNames.Quiz, MainSceneBuilder.Build);
+        runtime.Scenes.Register(SceneNames.ClawMachine, ClawSceneBuilder.Build);
     }
 
     /// <summary>The content shipped beside the assets folder, loaded and checked on first use.</summary>

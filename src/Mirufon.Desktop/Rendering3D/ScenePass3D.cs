@@ -13,6 +13,8 @@ internal sealed unsafe class ScenePass3D : IDisposable
 {
     private const float Near = 0.05f;
     private const float Far = 500f;
+    private const int FrontFaces = 0;
+    private const int BackFaces = 1;
 
     // What the view shows where no solid is, and the light of a scene that sets none.
     private static readonly Raylib_cs.Color Backdrop = new(38, 42, 56, 255);
@@ -49,7 +51,11 @@ internal sealed unsafe class ScenePass3D : IDisposable
         var savedModelView = Rlgl.GetMatrixModelview();
         // The viewport counts from the bottom of the window.
         Rlgl.Viewport(x, Raylib.GetRenderHeight() - (y + h), w, h);
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, w / (double)Math.Max(1, h), Near, Far));
+        var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, w / (double)Math.Max(1, h), Near, Far);
+        // A mirrored view turns every triangle's winding round, so the other faces are culled.
+        if (camera.MirrorX) projection = Raymath.MatrixMultiply(projection, Raymath.MatrixScale(-1, 1, 1));
+        Rlgl.SetCullFace(camera.MirrorX ? FrontFaces : BackFaces);
+        Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(camera.Position, camera.LookAt, camera.Up));
         Rlgl.EnableDepthTest();
 
@@ -66,6 +72,7 @@ internal sealed unsafe class ScenePass3D : IDisposable
         Rlgl.EnableDepthMask();
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(BackFaces);
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.SetMatrixProjection(savedProjection);

@@ -13,6 +13,9 @@ public sealed class Camera3D : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 45f;
 
+    /// <summary>Draws the view mirrored left to right, for a scene laid out with x to the right while looking along +z.</summary>
+    public bool MirrorX { get; set; }
+
     public Vector3 Position => Transform.Position;
 
     public Vector3 LookAt => Target ?? Position + Transform.Forward;

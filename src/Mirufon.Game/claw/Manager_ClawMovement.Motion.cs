@@ -1,0 +1,67 @@
+using System.Numerics;
+using Mirufon.Engine;
+
+namespace Mirufon.Game.Claw;
+
+public sealed partial class Manager_ClawMovement
+{
+    /// <summary>Button 1 pressed.</summary>
+    public void UI_MoveClawRight() => UI_ClawButtonRight = true;
+
+    /// <summary>Button 1 let go (or its press ended any other way): it is used up and button 2 is freed.</summary>
+    public void UI_MoveClawRight_Off()
+    {
+        UI_ClawButtonRight = false;
+        button1Filter.SetActive(true);
+        button2Filter.SetActive(false);
+    }
+
+    /// <summary>Button 2 pressed.</summary>
+    public void UI_MoveClawUp() => UI_ClawButtonUp = true;
+
+    /// <summary>Button 2 let go: the claw drops.</summary>
+    public void UI_MoveClawUp_Off()
+    {
+        UI_ClawButtonUp = false;
+        button2Filter.SetActive(true);
+        dropClawButtonInput();
+    }
+
+    public void UI_DropClawButton() => dropClawButtonInput();
+
+    public void UI_OpenClawButton() => openClawButtonInput();
+
+    protected override void FixedUpdate()
+    {
+        if (!canMove) return;
+        if (Input.GetKey(Key.Up) || UI_ClawButtonUp) clawMoveUp();
+        if (Input.GetKey(Key.Right) || UI_ClawButtonRight) clawMoveRight();
+    }
+
+    protected override void Update()
+    {
+        if (UI_ClawButtonRight || UI_ClawButtonUp) Audio.PlaySE("move", 1f);
+        if (SE_play_flag) Audio.PlaySE("move", 1f);
+        if (!UI_ClawButtonRight && !UI_ClawButtonUp && !SE_play_flag) Audio.StopBus("move");
+    }
+
+    private void clawMoveUp()
+    {
+        if (clawHolder.Position.Z >= boundaryZ_Back) return;
+        var step = movementSpeed * Time.FixedDeltaTime;
+        MoveAlongOwnAxis(clawHolder, Vector3.UnitZ, step);
+        MoveAlongOwnAxis(overHeadMotorRailSystem, Vector3.UnitZ, step);
+        MoveAlongOwnAxis(topMainMotor, Vector3.UnitZ, step);
+    }
+
+    private void clawMoveRight()
+    {
+        if (clawHolder.Position.X >= boundaryX_Right) return;
+        var step = movementSpeed * Time.FixedDeltaTime;
+        MoveAlongOwnAxis(clawHolder, Vector3.UnitX, step);
+        MoveAlongOwnAxis(topMainMotor, Vector3.UnitX, step);
+    }
+
+    private static void MoveAlongOwnAxis(Transform t, Vector3 localAxis, float distance) =>
+        t.Position += Vector3.Transform(localAxis, t.Rotation) * distance;
+}

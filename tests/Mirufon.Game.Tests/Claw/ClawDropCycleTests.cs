@@ -1,0 +1,125 @@
+using Mirufon.Engine;
+
+namespace Mirufon.Game.Tests.Claw;
+
+public sealed class ClawDropCycleTests
+{
+    [Fact]
+    public void Letting_go_over_the_chute_opens_there_returns_and_ends_the_play_without_a_descent()
+    {
+        using var play = ClawPlay.WithCoins(100);
+        var home = play.Claw;
+        play.Host.Tap("Canvas/StartButton");
+        play.Host.Tap(ClawPlay.Button1);
+        Assert.True(play.Manager.prizeCatcherDetector.isClawAbovePrizeCatcher);
+        play.Host.Tap(ClawPlay.Button2);
+        Assert.True(play.Manager.isDroppingBall);
+
+        var lowest = play.RunToEnd();
+        Assert.True(lowest > home.Y - 0.01f, $"the claw went down to {lowest}");
+        Assert.Equal(0, play.Manager.playerCoins); // the play is used up
+        Assert.True(play.Host.IsShown("Canvas/StartButton"));
+    }
+
+    public static TheoryData<string, float, float> WallDrops => new()
+    {
+        // name, seconds on button 1, seconds on button 2
+        { "against the right wall", 2.0f, 1.0f },
+        { "against the back wall", 0.9f, 2.0f },
+        { "over the deck in front of the bin", 0.9f, 0.05f },
+    };
+
+    [Theory]
+    [MemberData(nameof(WallDrops))]
+    public void A_wall_touched_during_the_descent_ends_it_and_the_claw_rises_open(string where, float right, float back)
+    {
+        using var play = ClawPlay.WithCoins(100);
+        play.Host.Tap("Canvas/StartButton");
+        play.HoldFor(ClawPlay.Button1, right);
+        play.HoldFor(ClawPlay.Button2, back);
+
+        play.Host.FramesUntil(() => play.Manager.stopMovement, 120);
+        var stoppedAt = play.Claw.Y;
+        Assert.Contains("stop fall", play.Host.Audio.Calls);
+        play.Host.Seconds(0.5f);
+        Assert.True(play.Claw.Y >= stoppedAt - 0.02f, $"{where}: kept descending to {play.Claw.Y}");
+        Assert.True(stoppedAt > play.Manager.LimitY + 0.3f, $"{where}: stopped only at {stoppedAt}");
+
+        play.RunToEnd();
+        Assert.False(play.Manager.stopMovement);
+        Assert.Equal(play.Manager.clawHomePosition, play.Claw);
+    }
+
+    [Fact]
+    public void A_drop_in_the_bin_goes_down_to_the_lowest_height_grabs_and_comes_home()
+    {
+        using var play = ClawPlay.WithCoins(100);
+        play.Host.Tap("Canvas/StartButton");
+        play.HoldFor(ClawPlay.Button1, 0.95f);
+        play.HoldFor(ClawPlay.Button2, 1.05f);
+        Assert.True(play.Host.IsShown("Canvas/PlayButtonArea/Button1Filter"));
+        Assert.True(play.Host.IsShown("Canvas/PlayButtonArea/Button2Filter"));
+
+        var lowest = play.RunToEnd();
+        Assert.True(lowest < play.Manager.LimitY, $"lowest {lowest}");
+        Assert.Equal(play.Manager.clawHomePosition, play.Claw);
+        // Ready for the next play: button 1 uncovered, button 2 covered.
+        Assert.False(play.Manager.button1Filter.ActiveSelf);
+        Assert.True(play.Manager.button2Filter.ActiveSelf);
+    }
+
+    public static TheoryData<string> HoldEnds => new() { "focus lost", "button hidden" };
+
+    [Theory]
+    [MemberData(nameof(HoldEnds))]
+    public void A_hold_that_ends_any_way_stops_the_claw(string how)
+    {
+        using var play = ClawPlay.WithCoins(100);
+        play.Host.Tap("Canvas/StartButton");
+        play.Host.Press(ClawPlay.Button1);
+        play.Host.Seconds(0.3f);
+        Assert.True(play.Manager.UI_ClawButtonRight);
+
+        if (how == "focus lost") play.Runtime.SetApplicationFocus(false);
+        else play.Manager.playButtonArea.SetActive(false);
+        play.Host.Frames(2);
+        var x = play.Claw.X;
+        play.Host.Seconds(0.5f);
+
+        Assert.False(play.Manager.UI_ClawButtonRight);
+        Assert.Equal(x, play.Claw.X);
+        Assert.True(play.Manager.button1Filter.ActiveSelf);
+    }
+
+    [Fact]
+    public void Space_works_the_live_claw_button()
+    {
+        using var play = ClawPlay.WithCoins(100);
+        var home = play.Claw;
+        play.Host.Tap("Canvas/StartButton");
+
+        play.Runtime.Input.SetKey(Key.Space, true);
+        play.Host.Seconds(0.5f);
+        play.Runtime.Input.SetKey(Key.Space, false);
+        play.Host.Frames(2);
+        Assert.True(play.Claw.X > home.X + 0.3f);
+        Assert.True(play.Manager.button1Filter.ActiveSelf);
+
+        play.Runtime.Input.SetKey(Key.Space, true);
+        play.Host.Seconds(0.5f);
+        play.Runtime.Input.SetKey(Key.Space, false);
+        play.Host.Frames(2);
+        Assert.True(play.Claw.Z > home.Z + 0.3f);
+        Assert.False(play.Manager.canMove); // letting go of button 2 dropped the claw
+    }
+
+    [Fact]
+    public void The_claw_never_passes_the_right_bound_and_never_moves_left()
+    {
+        using var play = ClawPlay.WithCoins(100);
+        play.Host.Tap("Canvas/StartButton");
+        play.HoldFor(ClawPlay.Button1, 3f);
+        var step = play.Manager.movementSpeed * Engine.GameTime.FixedStep;
+        Assert.InRange(play.Claw.X, play.Manager.boundaryX_Right, play.Manager.boundaryX_Right + step + 1e-4f);
+    }
+}
