@@ -96,6 +96,7 @@ public sealed class GameObject : EngineObject
         if (Parent is null) Runtime.RemoveRoot(this); else Parent._children.Remove(this);
         Parent = newParent;
         if (newParent is null) Runtime.AddRoot(this); else newParent._children.Add(this);
+        Runtime.Layout.Changed();
     }
 
     /// <summary>Finds a descendant by a "A/B/C" path of child names, inactive ones included.</summary>

@@ -40,6 +40,9 @@ public sealed class Runtime
     public CoroutineScheduler Coroutines { get; }
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
+
+    /// <summary>Bumped whenever a UI rectangle is moved, resized or re-parented.</summary>
+    internal LayoutVersion Layout { get; } = new();
     /// <summary>The only source of chance in the game; seeded by the host so a run can be repeated.</summary>
     public EngineRandom Random { get; }
     public AudioManager Audio { get; }

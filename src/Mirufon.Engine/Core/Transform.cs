@@ -7,7 +7,18 @@ public class Transform : Component
 {
     public Vector3 LocalPosition { get; set; }
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale == value) return;
+            _localScale = value;
+            OnGeometryChanged();
+        }
+    }
+
+    private Vector3 _localScale = Vector3.One;
 
     public Transform? ParentTransform => GameObject.Parent?.Transform;
 
@@ -40,6 +51,11 @@ public class Transform : Component
     }
 
     public Vector3 Forward => Vector3.Transform(-Vector3.UnitZ, Rotation);
+
+    /// <summary>Called when a value that places this object changes (UI rectangles keep a cache of it).</summary>
+    private protected virtual void OnGeometryChanged()
+    {
+    }
 
     public int ChildCount => GameObject.ChildCount;
     public Transform GetChild(int index) => GameObject.GetChild(index).Transform;
