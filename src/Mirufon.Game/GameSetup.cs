@@ -38,12 +38,10 @@ public static class GameSetup
     public static void Start(Runtime runtime, string? startScene = null)
     {
         Register(runtime);
+        // Boot hands over to the wanted scene in the title's place, so the title's start-up (its bonus) never runs on the way.
+        if (startScene is not null && startScene != SceneNames.Boot)
+            runtime.Scenes.Register(SceneNames.Boot, rt => BootScene.Build(rt, startScene));
         runtime.Scenes.LoadScene(SceneNames.Boot);
         runtime.Frame(0); // builds the boot scene at the end of this empty frame
-        if (startScene is not null && startScene != SceneNames.Boot)
-        {
-            runtime.Frame(0); // boot's start-up has run; jump straight to the wanted scene
-            runtime.Scenes.LoadScene(startScene);
-        }
     }
 }

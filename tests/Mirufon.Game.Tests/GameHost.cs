@@ -25,5 +25,13 @@ internal sealed class GameHost : IDisposable
         return new GameHost(DataDir, scene);
     }
 
+    public const string BonusOkButton = "Canvas/LoginBonusConfPanel/Window/OkButton";
+
+    /// <summary>Closes the login bonus, which greets every new day's first title, so the title itself can be tapped.</summary>
+    public static void CloseBonus(HeadlessHost host)
+    {
+        if (host.IsShown(BonusOkButton)) host.Tap(BonusOkButton);
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -87,6 +87,7 @@ public class ScreensAndSaveTests
         play.Host.FramesUntil(() => play.Host.Runtime.Scenes.ActiveSceneName == SceneNames.Title);
 
         play.Host.FramesUntil(() => !play.Host.Runtime.Ui.InputBlocked);
+        GameHost.CloseBonus(play.Host);
         play.Host.Tap("Canvas/LoadButton");
         play.Host.FramesUntil(() => play.Host.Runtime.Scenes.ActiveSceneName == SceneNames.Quiz);
         play.WaitForScreen();

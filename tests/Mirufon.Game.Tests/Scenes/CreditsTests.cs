@@ -6,6 +6,7 @@ public class CreditsTests
     public void The_title_credits_the_font_and_its_licence_and_closes_again()
     {
         using var game = GameHost.Fresh();
+        GameHost.CloseBonus(game.Host);
         Assert.False(game.Host.IsShown("Canvas/SettingPanel"));
         game.Host.Tap("Canvas/SettingButton");
         game.Host.Tap("Canvas/SettingPanel/Window/CreditButton");

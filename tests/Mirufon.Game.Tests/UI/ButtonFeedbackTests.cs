@@ -9,6 +9,7 @@ public class ButtonFeedbackTests
     private static (GameHost Game, Button Button, ButtonAnime Anime, GameObject Label) StartButton()
     {
         var game = GameHost.Fresh();
+        GameHost.CloseBonus(game.Host);
         var button = game.Host.Find("Canvas/LoadButton").GetRequiredComponent<Button>();
         return (game, button, button.GameObject.GetRequiredComponent<ButtonAnime>(), game.Host.Find("Canvas/LoadButton/Text"));
     }
