@@ -69,6 +69,7 @@ internal static class TitleSceneLayout
     {
         var localized = text.GameObject.AddComponent<LocalizedText>();
         localized.Key = LanguageKeys.Row(row);
+        localized.Refresh();
     }
 
     /// <summary>A flat coloured disc, the look of a coin or a ball.</summary>

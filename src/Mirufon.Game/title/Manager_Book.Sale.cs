@@ -27,6 +27,7 @@ public sealed partial class Manager_Book
         SaveData();
         title.SaveData();
         title.UpdateCoinViewTitle();
+        FillSlots(); // the book behind shows the spares gone, where the player left it
         SalePrizeConfPanel.SetActive(false);
         SalePrizeEndPanel.SetActive(true);
         Label(SalePrizeEndPanel, 0, 1).Value = Language.ViewTextMsg(9) + "\n" + before.ToString(CultureInfo.InvariantCulture) + " → "

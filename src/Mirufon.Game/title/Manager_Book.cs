@@ -77,6 +77,12 @@ public sealed partial class Manager_Book : Component
 
     public void UpdateBook()
     {
+        FillSlots();
+        scrollRect.VerticalNormalizedPosition = 1;
+    }
+
+    private void FillSlots()
+    {
         // A slot without a record (or the other way round) is left alone rather than read past the end.
         var count = Math.Min(PrizeSaveDatas.Prizes.Count, BookPanelPrizeArea.ChildCount);
         for (var i = 0; i < count; i++)
@@ -106,7 +112,6 @@ public sealed partial class Manager_Book : Component
         if (prizeCountLabel is not null)
             prizeCountLabel.Value = PrizeSaveDatas.Prizes.Count(p => p.get_flag).ToString(CultureInfo.InvariantCulture) + "/"
                 + PrizeCount.ToString(CultureInfo.InvariantCulture);
-        scrollRect.VerticalNormalizedPosition = 1;
     }
 
     public static string PicturePath(int index) => PrizePicture.PathOf(index + 1);

@@ -18,5 +18,7 @@ internal static class TitleLabels
         var localized = label.GameObject.GetComponent<LocalizedText>() ?? label.GameObject.AddComponent<LocalizedText>();
         localized.Format = format;
         localized.Key = LanguageKeys.Row(row);
+        localized.Refresh(); // hidden labels too, so a panel is right the moment it opens
+
     }
 }
