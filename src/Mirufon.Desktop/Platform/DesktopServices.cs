@@ -29,7 +29,7 @@ internal sealed class DesktopServices : IDisposable
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Services.Register<IGameLog>(Log);
-        foreach (var notice in runtime.Notices) Log.Write("notice: " + notice);
+        foreach (var notice in runtime.Notices) Log.Write(string.Join(' ', ["notice:", notice.Key, .. notice.Args]));
         runtime.Scenes.SceneLoaded += name => Log.Write("scene: " + name);
         Crash = new LocalCrashReporter(_dataDir, Log, () => runtime.Scenes.ActiveSceneName);
         runtime.Services.Register<ICrashReporter>(Crash);
