@@ -1,8 +1,10 @@
 namespace Mirufon.Engine;
 
 /// <summary>
-/// Base of everything that lives in a scene. A destroyed object compares equal to null,
-/// so game code can hold a reference and simply test it, as it would a missing one.
+/// Base of everything that lives in a scene. A destroyed object compares equal to null (and tests
+/// false), so game code can hold a reference and simply test it, as it would a missing one.
+/// Otherwise an object is only ever equal to itself: two destroyed objects stay two objects, so lists
+/// and dictionaries keep finding each where it is.
 /// </summary>
 public abstract class EngineObject
 {
@@ -10,9 +12,8 @@ public abstract class EngineObject
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
-        var aGone = a is null || a.IsDestroyed;
-        var bGone = b is null || b.IsDestroyed;
-        if (aGone || bGone) return aGone && bGone;
+        if (a is null) return b is null || b.IsDestroyed;
+        if (b is null) return a.IsDestroyed;
         return ReferenceEquals(a, b);
     }
 
@@ -20,7 +21,7 @@ public abstract class EngineObject
 
     public static implicit operator bool(EngineObject? o) => o is not null && !o.IsDestroyed;
 
-    public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && IsDestroyed;
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 }
