@@ -32,13 +32,14 @@ internal static class HeadlessRun
         var options = launch.Options;
         var step = launch.ScriptStep(path => Console.Error.WriteLine($"mirufon: no window in --headless; skipped screenshot {path}"));
         var limit = options.Frames ?? DefaultFrameLimit;
+        var frames = options.FrameReport ? new FrameReport() : null;
         for (var frame = 0; frame < limit; frame++)
         {
             try
             {
                 var scripted = step?.Invoke(host.Runtime) ?? false;
                 if (step is not null && !scripted && options.Frames is null) break;
-                host.Frames();
+                TimedFrame(host, frames);
             }
             catch (Exception e) when (e is not ScriptFailedException && launch.Services.Crash is { IsUp: true } crash)
             {
@@ -47,6 +48,22 @@ internal static class HeadlessRun
             if (launch.Services.Crash?.ReportPath is { } report) return report;
             if (frame == 0 && options.StartupReport) Console.WriteLine($"startup.first_frame_ms={StartupClock.SinceProcessStart()}");
         }
+        foreach (var line in frames?.Lines() ?? []) Console.WriteLine(line);
         return null;
+    }
+
+    // With a frame report, the frame is laid out as a renderer would, so the figure matches the window's.
+    private static void TimedFrame(HeadlessHost host, FrameReport? frames)
+    {
+        if (frames is null)
+        {
+            host.Frames();
+            return;
+        }
+        var scenes = host.Runtime.Scenes;
+        frames.BeginFrame(scenes.ActiveSceneName);
+        host.Frames();
+        host.Runtime.Ui.Layout();
+        frames.EndFrame(scenes.ActiveSceneName);
     }
 }

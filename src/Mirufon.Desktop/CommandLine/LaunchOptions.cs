@@ -15,6 +15,7 @@ internal sealed record LaunchOptions
           --scene NAME         start in this scene after boot
           --seed N             seed the game's chance, so a run can be repeated
           --startup-report     print the time from start to the first frame
+          --frame-report       at the end, print each scene's frame CPU time and bytes allocated per frame
           --check-content      check every content file and asset reference, then exit
           --remind             show the daily reminder if it is due, then exit (for a user timer)
           --crash-test         crash on purpose once the title is up, to try the crash reporter
@@ -30,6 +31,7 @@ internal sealed record LaunchOptions
     public string? Scene { get; init; }
     public int? Seed { get; init; }
     public bool StartupReport { get; init; }
+    public bool FrameReport { get; init; }
     public bool CheckContent { get; init; }
     public bool Remind { get; init; }
     public bool CrashTest { get; init; }
@@ -58,6 +60,7 @@ internal sealed record LaunchOptions
                 "--scene" => options with { Scene = Value() },
                 "--seed" => options with { Seed = ParseSeed(Value()) },
                 "--startup-report" => options with { StartupReport = true },
+                "--frame-report" => options with { FrameReport = true },
                 "--check-content" => options with { CheckContent = true },
                 "--remind" => options with { Remind = true },
                 "--crash-test" => options with { CrashTest = true },

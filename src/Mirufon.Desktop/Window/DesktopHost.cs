@@ -4,6 +4,7 @@ using Mirufon.Desktop.Fonts;
 using Mirufon.Desktop.Platform;
 using Mirufon.Desktop.Rendering;
 using Mirufon.Engine;
+using Mirufon.Engine.Hosting;
 using Mirufon.Engine.Persistence;
 using Raylib_cs;
 
@@ -28,6 +29,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly FrameRenderer _renderer;
     private readonly string _fontReport;
     private readonly InputFeeder _input = new();
+    private readonly FrameReport? _frameReport;
+    private readonly FramePacer _pacer = new(FramesPerSecond);
     private WindowSettings _window;
     private CrashScreen? _crash;
 
@@ -41,6 +44,7 @@ internal sealed class DesktopHost : IDisposable
         (_atlas, _fontReport) = fonts.Finish();
         launch.Services.Log.Write(_fontReport);
         _renderer = new FrameRenderer(_atlas);
+        if (launch.Options.FrameReport) _frameReport = new FrameReport();
     }
 
     public static int Run(GameLaunch launch)
@@ -103,7 +107,7 @@ internal sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back"
-        Raylib.SetTargetFPS(FramesPerSecond);
+        // No raylib frame limiter: its wait ends in a busy loop. The loop sleeps (FramePacer) instead.
         FitToMonitor();
         if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;
@@ -123,11 +127,12 @@ internal sealed class DesktopHost : IDisposable
     private int Loop()
     {
         var options = _launch.Options;
-        var script = _launch.ScriptStep(Present);
+        var script = _launch.ScriptStep(path => Present(path));
         var scripted = script is not null;
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
+            _frameReport?.BeginFrame(_runtime.Scenes.ActiveSceneName);
             var suppressed = HandleWindowKeys();
             if (_crash is null)
             {
@@ -148,7 +153,8 @@ internal sealed class DesktopHost : IDisposable
                 _input.Feed(_crash.Runtime, View(), pointer: true, suppressed);
                 _crash.Runtime.Frame(FrameTime());
             }
-            Present(null);
+            Present(null, timed: true);
+            _pacer.Wait();
             frames++;
             if (frames == 1 && options.StartupReport)
             {
@@ -158,6 +164,7 @@ internal sealed class DesktopHost : IDisposable
             if (frames >= options.Frames || _crash?.Notice.CloseRequested == true) break;
         }
         if (options.Screenshot is { } path) Present(path);
+        foreach (var line in _frameReport?.Lines() ?? []) Console.WriteLine(line);
         return _crash is null ? 0 : CrashScreen.ExitCode;
     }
 
@@ -173,12 +180,13 @@ internal sealed class DesktopHost : IDisposable
 
     private static CanvasView View() => CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>Draws the current state and shows it; with a path, also saves it as a PNG.</summary>
-    private void Present(string? screenshot)
+    /// <summary>Draws the current state and shows it; with a path, also saves it as a PNG. A timed frame ends before the swap.</summary>
+    private void Present(string? screenshot, bool timed = false)
     {
         var view = View();
         Raylib.BeginDrawing();
         _renderer.Draw(_crash?.Runtime ?? _runtime, view);
+        if (timed) _frameReport?.EndFrame(_runtime.Scenes.ActiveSceneName);
         if (screenshot is not null) Screenshot.Save(screenshot);
         Raylib.EndDrawing();
     }

@@ -40,6 +40,10 @@ public sealed class GameObject : EngineObject
     public IReadOnlyList<Component> Components => _components;
     public int ChildCount => _children.Count;
 
+    // The lists themselves, for the engine's per-frame walks: a foreach over them allocates nothing.
+    internal List<GameObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Objects kept when another scene loads.</summary>
     public bool SurvivesSceneLoad { get; internal set; }
 

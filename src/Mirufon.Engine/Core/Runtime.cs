@@ -70,6 +70,8 @@ public sealed class Runtime
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
+    internal List<GameObject> RootList => _roots;
+
     public void AttachStores(SaveStore save, SettingsStore settings)
     {
         _save = save;
@@ -129,11 +131,11 @@ public sealed class Runtime
     private void Collect(GameObject go)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentList)
         {
             if (c is not Transform && c.Enabled) _frameComponents.Add(c);
         }
-        foreach (var child in go.Children) Collect(child);
+        foreach (var child in go.ChildList) Collect(child);
     }
 
     private void EndOfFrame()

@@ -38,13 +38,19 @@ public sealed class UiSystem
         _items.Clear();
         _targets.Clear();
         _canvases.Clear();
-        foreach (var root in _runtime.Roots)
+        foreach (var root in _runtime.RootList)
         {
-            if (root.ActiveSelf && !root.IsDestroyed && root.GetComponent<Canvas>() is not null) _canvases.Add(root);
+            if (root.ActiveSelf && !root.IsDestroyed && root.GetComponent<Canvas>() is { } canvas) InsertBySortOrder(root, canvas.SortOrder);
         }
-        // Stable by sort order, so equal orders keep their creation order.
-        var ordered = _canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.GetComponent<Canvas>()!.SortOrder).ThenBy(p => p.i);
-        foreach (var (canvas, _) in ordered) Walk(canvas, 1f, null, true);
+        foreach (var canvas in _canvases) Walk(canvas, 1f, null, true);
+    }
+
+    // Stable by sort order, so equal orders keep their creation order; a handful of canvases, so insertion it is.
+    private void InsertBySortOrder(GameObject root, int order)
+    {
+        var at = _canvases.Count;
+        while (at > 0 && _canvases[at - 1].GetComponent<Canvas>()!.SortOrder > order) at--;
+        _canvases.Insert(at, root);
     }
 
     private void Walk(GameObject go, float alpha, Rect? clip, bool raycasts)
@@ -58,7 +64,7 @@ public sealed class UiSystem
         if (go.Transform is RectTransform rt)
         {
             var rect = rt.WorldRect;
-            foreach (var c in go.Components)
+            foreach (var c in go.ComponentList)
             {
                 if (c is not Graphic { Enabled: true } g) continue;
                 var col = g.Color.Multiply(g.StateTint);
@@ -67,7 +73,7 @@ public sealed class UiSystem
             }
             if (go.GetComponent<Mask>() is not null) clip = clip?.Intersect(rect) ?? rect;
         }
-        foreach (var child in go.Children) Walk(child, alpha, clip, raycasts);
+        foreach (var child in go.ChildList) Walk(child, alpha, clip, raycasts);
     }
 
     /// <summary>The object of the topmost pointer-catching graphic at a canvas point, if any.</summary>

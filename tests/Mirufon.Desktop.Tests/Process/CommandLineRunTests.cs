@@ -36,6 +36,16 @@ public sealed class CommandLineRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(DataDir, "save.db")));
     }
 
+    [Fact]
+    public void The_frame_report_gives_each_scene_its_frame_time_and_allocations()
+    {
+        var run = Mirufon.Run(["--headless", "--frames", "40", "--frame-report", "--data-dir", DataDir], Mirufon.WithoutDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var title = Assert.Single(run.Stdout.Split('\n'), l => l.StartsWith("frame.TitleScene ", StringComparison.Ordinal));
+        Assert.Matches(@"cpu_ms median=\d+\.\d{3} p99=\d+\.\d{3} bytes median=\d+ p99=\d+ load_ms=\d+\.\d frames=\d+", title);
+    }
+
     [SkippableTheory]
     [InlineData(null)]
     [InlineData(":987")] // set, but no X server answers there
