@@ -8,6 +8,7 @@ public sealed class FontExtractorTests
 {
     private const string SystemFonts = "/usr/share/fonts/opentype/noto";
     private static readonly string FontsDir = Path.Combine(RepoLocator.Find(), "assets", "fonts");
+    private static readonly string ContentDir = Path.Combine(RepoLocator.Find(), "content");
 
     // The source collections come from Debian's fonts-noto-cjk; machines without it can only check the output.
     private static byte[] SourceCollection(string name)
@@ -17,24 +18,51 @@ public sealed class FontExtractorTests
         return File.ReadAllBytes(path);
     }
 
-    public static TheoryData<string, string> Weights()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (var (collection, output) in FontExtractor.Weights) data.Add(collection, output);
-        return data;
-    }
+    public static TheoryData<string> CommittedFonts() => [.. FontExtractor.Faces.Select(f => f.Output)];
 
-    public static TheoryData<string> CommittedFonts() => [.. FontExtractor.Weights.Select(w => w.Output)];
+    private static FaceJob Job(string output) => FontExtractor.Faces.Single(f => f.Output == output);
 
     [SkippableTheory]
-    [MemberData(nameof(Weights))]
-    public void ExtractingAgainGivesTheCommittedFontByteForByte(string collection, string output)
+    [MemberData(nameof(CommittedFonts))]
+    public void ExtractingAgainGivesTheCommittedFontByteForByte(string output)
     {
-        var source = SourceCollection(collection);
+        var job = Job(output);
+        var source = SourceCollection(job.Collection);
 
-        var extracted = FontExtractor.ExtractFace(source, FontExtractor.FamilyName);
+        var extracted = job.Language is { } language
+            ? FontExtractor.ExtractSubset(source, job.Family, FaceCharacters.For(ContentDir, language))
+            : FontExtractor.ExtractFace(source, job.Family);
 
         Assert.True(extracted.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(FontsDir, output))), $"{output} is stale; run `artgen font`.");
+    }
+
+    [SkippableTheory]
+    [InlineData("NotoSansCJKtc-Regular.otf", "金幣獎品")]
+    [InlineData("NotoSansCJKtc-Bold.otf", "收集完成")]
+    [InlineData("NotoSansCJKkr-Bold.otf", "코인")]
+    [InlineData("NotoSansCJKkr-Regular.otf", "축하해요")]
+    public void ASubsetFaceDrawsItsCharactersExactlyAsTheWholeFaceAndNothingElse(string output, string kept)
+    {
+        var job = Job(output);
+        var whole = FontExtractor.ExtractFace(SourceCollection(job.Collection), job.Family);
+        using var subset = SKTypeface.FromFile(Path.Combine(FontsDir, output));
+        using var full = SKTypeface.FromData(SKData.CreateCopy(whole));
+
+        Assert.Equal(Ink(full, kept), Ink(subset, kept));
+        Assert.Contains(Ink(subset, kept), b => b > 0);
+        Assert.DoesNotContain(Ink(subset, "あ"), b => b > 0); // kana are the Japanese face's to draw
+        Assert.InRange(new FileInfo(Path.Combine(FontsDir, output)).Length, 1, 2_000_000);
+    }
+
+    private static byte[] Ink(SKTypeface face, string text)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(300, 80, SKColorType.Alpha8));
+        using var canvas = new SKCanvas(bitmap);
+        using var font = new SKFont(face, 64);
+        using var paint = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawText(text, 4, 68, font, paint);
+        return bitmap.Bytes;
     }
 
     [Theory]
@@ -63,13 +91,14 @@ public sealed class FontExtractorTests
     }
 
     [Theory]
-    [MemberData(nameof(CommittedFonts))]
+    [InlineData("NotoSansCJKjp-Regular.otf")]
+    [InlineData("NotoSansCJKjp-Bold.otf")]
     public void SkiaLoadsTheFontWithJapaneseKoreanAndTraditionalChineseGlyphs(string output)
     {
         using var typeface = SKTypeface.FromFile(Path.Combine(FontsDir, output));
 
         Assert.NotNull(typeface);
-        Assert.Equal(FontExtractor.FamilyName, typeface.FamilyName);
+        Assert.Equal(Job(output).Family, typeface.FamilyName);
         foreach (var letter in new[] { "あ", "ア", "漢", "한", "繁", "？", "A" })
         {
             Assert.True(typeface.GetGlyphs(letter)[0] != 0, $"no glyph for {letter}");

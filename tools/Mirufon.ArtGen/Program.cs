@@ -17,7 +17,7 @@ var content = Path.Combine(repo, "content");
 
 try
 {
-    if (what is "all" or "font") FontExtractor.ExtractAll(assets);
+    if (what is "all" or "font") FontExtractor.ExtractAll(assets, content);
     if (what is "all" or "pictures") PictureGenerator.GenerateAll(content, assets);
     if (what is "all" or "sounds") SoundGenerator.GenerateAll(assets);
     if (what is "contact-sheet") ContactSheet.Write(content, assets, Path.Combine(repo, "out", "contact_sheet.png"));

@@ -1,18 +1,17 @@
 using System.Diagnostics;
 using Mirufon.Engine;
 using Mirufon.Game;
+using Mirufon.Typesetting;
 
 namespace Mirufon.Desktop.Fonts;
 
 /// <summary>
-/// Opens the game's two faces and rasterises the start-up characters. The rasterising needs no
+/// Opens the game's faces and rasterises the start-up characters in the Japanese ones (the others fill
+/// in when a Chinese or Korean label first shows). The rasterising needs no
 /// window, so it runs on a worker while the window opens; only the upload waits for the window.
 /// </summary>
 internal sealed class FontSetup
 {
-    public const string RegularFile = "NotoSansCJKjp-Regular.otf";
-    public const string BoldFile = "NotoSansCJKjp-Bold.otf";
-
     private readonly Task<Prepared> _work;
 
     private FontSetup(string assetRoot, string contentRoot) => _work = Task.Run(() => Prepare(assetRoot, contentRoot));
@@ -39,16 +38,16 @@ internal sealed class FontSetup
     {
         var clock = Stopwatch.StartNew();
         var fonts = Path.Combine(assetRoot, "fonts");
-        var regular = FontFace.Load(Required(Path.Combine(fonts, RegularFile)));
-        var bold = FontFace.Load(Required(Path.Combine(fonts, BoldFile)));
+        foreach (var file in FontFaces.Files) Required(Path.Combine(fonts, file));
+        var faces = FontFaces.Load(fonts);
         var read = clock.Elapsed.TotalMilliseconds;
         var codepoints = StartupCodepoints.Collect(contentRoot, [typeof(GameSetup).Assembly, typeof(Runtime).Assembly]);
         var gather = clock.Elapsed.TotalMilliseconds - read;
-        var atlas = new GlyphAtlas(regular, bold);
+        var atlas = new GlyphAtlas(faces);
         foreach (var cp in codepoints)
         {
-            atlas.Request(false, 0, cp);
-            atlas.Request(true, 0, cp);
+            atlas.Request(FontFaces.IndexOf(FaceScript.Japanese, bold: false), 0, cp);
+            atlas.Request(FontFaces.IndexOf(FaceScript.Japanese, bold: true), 0, cp);
         }
         atlas.RasterisePending();
         var total = clock.Elapsed.TotalMilliseconds;

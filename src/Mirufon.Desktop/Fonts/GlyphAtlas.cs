@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using Mirufon.Typesetting;
 using Raylib_cs;
 
 namespace Mirufon.Desktop.Fonts;
 
 /// <summary>
-/// Rasterised glyphs for the regular and bold faces at a few em sizes. The base size holds every
+/// Rasterised glyphs of the game's faces (by their index in <see cref="FontFaces.Files"/>) at a few em sizes. The base size holds every
 /// start-up character; larger sizes keep big titles sharp and are filled only with what big text
 /// uses. Glyphs a frame needs but lacks are requested, then rasterised together into one new sheet
 /// per size before anything is drawn, so each new character costs one rebuild, not one per frame.
@@ -23,13 +24,15 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private const int MipmapBiasParameter = 0x4000;
     private const int SharperMipmaps = -50;
 
-    private readonly FontFace[] _faces;
+    private readonly FontFaces _faces;
     private readonly Dictionary<long, AtlasGlyph> _glyphs = [];
     private readonly HashSet<long> _pending = [];
     private readonly List<GlyphSheet> _rasterised = [];
     private readonly List<Texture2D> _sheets = [];
 
-    public GlyphAtlas(FontFace regular, FontFace bold) => _faces = [regular, bold];
+    public GlyphAtlas(FontFaces faces) => _faces = faces;
+
+    public FontFaces Faces => _faces;
 
     public int GlyphCount => _glyphs.Count;
     public double BuildMilliseconds { get; private set; }
@@ -44,17 +47,15 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         return ClassEms.Length - 1;
     }
 
-    public FontFace Face(bool bold) => _faces[bold ? 1 : 0];
-
-    public bool TryGet(bool bold, int sizeClass, int codepoint, out AtlasGlyph glyph) =>
-        _glyphs.TryGetValue(KeyOf(bold ? 1 : 0, sizeClass, codepoint), out glyph);
+    public bool TryGet(int face, int sizeClass, int codepoint, out AtlasGlyph glyph) =>
+        _glyphs.TryGetValue(KeyOf(face, sizeClass, codepoint), out glyph);
 
     /// <summary>Asks for a glyph to be rasterised at the next build; characters the font lacks are ignored.</summary>
-    public void Request(bool bold, int sizeClass, int codepoint)
+    public void Request(int face, int sizeClass, int codepoint)
     {
-        var key = KeyOf(bold ? 1 : 0, sizeClass, codepoint);
+        var key = KeyOf(face, sizeClass, codepoint);
         if (_glyphs.ContainsKey(key) || _pending.Contains(key)) return;
-        if ((codepoint <= 0xFFFF && char.IsWhiteSpace((char)codepoint)) || !_faces[bold ? 1 : 0].Has(codepoint)) return;
+        if ((codepoint <= 0xFFFF && char.IsWhiteSpace((char)codepoint)) || !_faces[face].Has(codepoint)) return;
         _pending.Add(key);
     }
 
@@ -107,7 +108,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var loaded = new List<(IntPtr Glyphs, int Count)>();
         try
         {
-            for (var face = 0; face < _faces.Length; face++)
+            for (var face = 0; face < FontFaces.Count; face++)
             {
                 var codepoints = keys.Where(k => FaceOf(k) == face).Select(k => (int)(k & 0xFFFFFFFF)).ToArray();
                 if (codepoints.Length == 0) continue;

@@ -18,7 +18,7 @@ internal sealed class FrameRenderer(GlyphAtlas atlas) : IDisposable
         Raylib_cs.Raylib.ClearBackground(Bars);
         _scene3D.Draw(runtime, view);
         runtime.Ui.Layout();
-        _ui.Draw(runtime.Ui.DrawItems, view);
+        _ui.Draw(runtime.Ui.DrawItems, view, runtime.Language.Code);
     }
 
     public void Dispose()

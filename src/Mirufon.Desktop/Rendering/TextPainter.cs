@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mirufon.Desktop.Fonts;
-using Mirufon.Desktop.Text;
+using Mirufon.Typesetting;
 using Raylib_cs;
 
 namespace Mirufon.Desktop.Rendering;
@@ -17,12 +17,13 @@ internal sealed class TextPainter(GlyphAtlas atlas)
     /// <summary>Asks the atlas for every glyph this layout will draw at this scale.</summary>
     public void Request(TextLayout layout, bool bold, float scale)
     {
+        var face = FontFaces.IndexOf(layout.Script, bold);
         foreach (var g in layout.Glyphs)
         {
             var sizeClass = GlyphAtlas.ClassFor(g.Size * scale);
-            if (atlas.TryGet(bold, sizeClass, g.Codepoint, out _)) continue;
-            atlas.Request(bold, sizeClass, g.Codepoint);
-            atlas.Request(bold, 0, g.Codepoint);
+            if (atlas.TryGet(face, sizeClass, g.Codepoint, out _)) continue;
+            atlas.Request(face, sizeClass, g.Codepoint);
+            atlas.Request(face, 0, g.Codepoint);
         }
     }
 
@@ -30,6 +31,7 @@ internal sealed class TextPainter(GlyphAtlas atlas)
     /// <param name="color">The label's colour with group and state alpha; its alpha dims the outline too, so a faded label fades whole.</param>
     public void Draw(TextLayout layout, Engine.Text label, Vector2 origin, float scale, Engine.Color color)
     {
+        var face = FontFaces.IndexOf(layout.Script, label.Bold);
         if (label.OutlineWidth > 0)
         {
             var outline = Premultiplied.Of(label.OutlineColor with { A = label.OutlineColor.A * color.A });
@@ -43,7 +45,7 @@ internal sealed class TextPainter(GlyphAtlas atlas)
                 {
                     var angle = MathF.Tau * s / stamps;
                     var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
-                    foreach (var g in layout.Glyphs) DrawGlyph(g, label.Bold, origin, offset, scale, outline);
+                    foreach (var g in layout.Glyphs) DrawGlyph(g, face, origin, offset, scale, outline);
                 }
             }
         }
@@ -51,16 +53,16 @@ internal sealed class TextPainter(GlyphAtlas atlas)
         foreach (var g in layout.Glyphs)
         {
             var tint = g.Color is { } own ? Premultiplied.Of(own with { A = own.A * color.A }) : fill;
-            DrawGlyph(g, label.Bold, origin, Vector2.Zero, scale, tint);
+            DrawGlyph(g, face, origin, Vector2.Zero, scale, tint);
         }
     }
 
     // The offset moves an outline stamp after snapping, so rings stay round.
-    private void DrawGlyph(in PlacedGlyph g, bool bold, Vector2 origin, Vector2 offset, float scale, Color tint)
+    private void DrawGlyph(in PlacedGlyph g, int face, Vector2 origin, Vector2 offset, float scale, Color tint)
     {
         var em = g.Size * scale;
-        if (!atlas.TryGet(bold, GlyphAtlas.ClassFor(em), g.Codepoint, out var glyph)
-            && !atlas.TryGet(bold, 0, g.Codepoint, out glyph)) return;
+        if (!atlas.TryGet(face, GlyphAtlas.ClassFor(em), g.Codepoint, out var glyph)
+            && !atlas.TryGet(face, 0, g.Codepoint, out glyph)) return;
         var k = em / glyph.Em;
         var pen = new Vector2(MathF.Round(origin.X + g.X * scale), MathF.Round(origin.Y + g.Baseline * scale)) + offset;
         var dest = new Rectangle(pen.X + glyph.Left * k, pen.Y + glyph.Top * k, glyph.Source.Width * k, glyph.Source.Height * k);

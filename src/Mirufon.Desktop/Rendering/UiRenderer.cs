@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mirufon.Desktop.Fonts;
-using Mirufon.Desktop.Text;
 using Mirufon.Engine;
+using Mirufon.Typesetting;
 using Raylib_cs;
 using Image = Mirufon.Engine.Image;
 using Texture2D = Raylib_cs.Texture2D;
@@ -27,11 +27,12 @@ internal sealed class UiRenderer : IDisposable
     public UiRenderer(GlyphAtlas atlas)
     {
         _atlas = atlas;
-        _layouts = new TextLayoutCache(new TextLayouter(atlas.Face(false), atlas.Face(true)));
+        _layouts = new TextLayoutCache(new TextLayouter(atlas.Faces));
         _text = new TextPainter(atlas);
     }
 
-    public void Draw(IReadOnlyList<UiDrawItem> items, CanvasView view)
+    /// <param name="language">The game's display language, which picks the face of every label.</param>
+    public void Draw(IReadOnlyList<UiDrawItem> items, CanvasView view, string language)
     {
         // Lay out every label first, so glyphs new to the atlas are rasterised in one go before drawing.
         _frameLayouts.Clear();
@@ -40,7 +41,7 @@ internal sealed class UiRenderer : IDisposable
             TextLayout? layout = null;
             if (item.Graphic is Engine.Text t && item.Color.A > 0 && t.Value.Length > 0)
             {
-                layout = _layouts.Get(t.Value, TextStyle.Of(t), item.Rect.Width, item.Rect.Height);
+                layout = _layouts.Get(t.Value, TextStyle.Of(t, language), item.Rect.Width, item.Rect.Height);
                 _text.Request(layout, t.Bold, view.Scale);
             }
             _frameLayouts.Add(layout);

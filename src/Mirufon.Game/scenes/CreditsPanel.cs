@@ -13,7 +13,7 @@ internal static class CreditsPanel
 {
     public const string Text =
         "え・おと・なぞなぞ・プログラム\nミルフォン せいさくチーム\n\n" +
-        "フォント: Noto Sans CJK JP\n© Google, © Adobe\nSIL Open Font License 1.1";
+        "フォント: Noto Sans CJK JP / TC / KR\n© Google, © Adobe\nSIL Open Font License 1.1";
 
     /// <summary>Builds both hidden windows, the links behind them, and the small button that opens settings.</summary>
     public static void Build(GameObject canvas)

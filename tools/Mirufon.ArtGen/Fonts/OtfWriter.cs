@@ -9,14 +9,21 @@ internal static class OtfWriter
 
     public static byte[] Write(SfntFace face, ReadOnlySpan<byte> source)
     {
-        var tables = face.Tables.OrderBy(t => t.Tag).ToList();
+        var tables = new List<(uint Tag, byte[] Data)>();
+        foreach (var t in face.Tables) tables.Add((t.Tag, source.Slice(t.Offset, t.Length).ToArray()));
+        return Write(face.SfntVersion, tables);
+    }
+
+    public static byte[] Write(uint sfntVersion, IEnumerable<(uint Tag, byte[] Data)> faceTables)
+    {
+        var tables = faceTables.OrderBy(t => t.Tag).ToList();
         var directorySize = 12 + 16 * tables.Count;
-        var size = directorySize + tables.Sum(t => Pad4(t.Length));
+        var size = directorySize + tables.Sum(t => Pad4(t.Data.Length));
         var output = new byte[size];
 
         var entrySelector = (int)Math.Log2(tables.Count);
         var searchRange = (1 << entrySelector) * 16;
-        BigEndian.Put32(output, 0, face.SfntVersion);
+        BigEndian.Put32(output, 0, sfntVersion);
         BigEndian.Put16(output, 4, tables.Count);
         BigEndian.Put16(output, 6, searchRange);
         BigEndian.Put16(output, 8, entrySelector);
@@ -27,8 +34,8 @@ internal static class OtfWriter
         for (var i = 0; i < tables.Count; i++)
         {
             var table = tables[i];
-            var data = output.AsSpan(at, table.Length);
-            source.Slice(table.Offset, table.Length).CopyTo(data);
+            var data = output.AsSpan(at, table.Data.Length);
+            table.Data.CopyTo(data);
             if (table.Tag == HeadTag)
             {
                 // The head checksum is taken with the adjustment zeroed; the adjustment is set last.
@@ -37,10 +44,10 @@ internal static class OtfWriter
             }
             var record = 12 + 16 * i;
             BigEndian.Put32(output, record, table.Tag);
-            BigEndian.Put32(output, record + 4, Checksum(output.AsSpan(at, Pad4(table.Length))));
+            BigEndian.Put32(output, record + 4, Checksum(output.AsSpan(at, Pad4(table.Data.Length))));
             BigEndian.Put32(output, record + 8, (uint)at);
-            BigEndian.Put32(output, record + 12, (uint)table.Length);
-            at += Pad4(table.Length);
+            BigEndian.Put32(output, record + 12, (uint)table.Data.Length);
+            at += Pad4(table.Data.Length);
         }
         if (headAt < 0) throw new InvalidDataException("Face has no head table.");
         BigEndian.Put32(output, headAt + HeadChecksumAdjustment, unchecked(ChecksumMagic - Checksum(output)));

@@ -1,4 +1,4 @@
-namespace Mirufon.Desktop.Text;
+namespace Mirufon.Typesetting;
 
 /// <summary>
 /// Where a line may break. Japanese, Chinese and Korean break between any two characters, Latin

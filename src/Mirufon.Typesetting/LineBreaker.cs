@@ -1,4 +1,4 @@
-namespace Mirufon.Desktop.Text;
+namespace Mirufon.Typesetting;
 
 /// <summary>Greedy line breaking by the <see cref="Kinsoku"/> rules: each line takes as much as fits.</summary>
 internal static class LineBreaker

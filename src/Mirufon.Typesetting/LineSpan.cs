@@ -1,4 +1,4 @@
-namespace Mirufon.Desktop.Text;
+namespace Mirufon.Typesetting;
 
 /// <summary>
 /// One line as a range of characters [Start, End) (the line feed excluded). Forced means the line

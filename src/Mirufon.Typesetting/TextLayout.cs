@@ -1,8 +1,11 @@
-namespace Mirufon.Desktop.Text;
+namespace Mirufon.Typesetting;
 
 /// <summary>A label laid out in its rectangle: the glyphs to draw and what the fitting decided.</summary>
-internal sealed class TextLayout(PlacedGlyph[] glyphs, IReadOnlyList<string> lines, float fontSize, float width, float height, bool fits)
+public sealed class TextLayout(PlacedGlyph[] glyphs, IReadOnlyList<string> lines, float fontSize, float width, float height, bool fits, FaceScript script)
 {
+    /// <summary>The face the glyphs are measured in and must be drawn with.</summary>
+    public FaceScript Script { get; } = script;
+
     public PlacedGlyph[] Glyphs { get; } = glyphs;
 
     /// <summary>The text of each line as broken, trailing spaces dropped.</summary>

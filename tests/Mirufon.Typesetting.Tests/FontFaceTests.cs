@@ -1,4 +1,4 @@
-namespace Mirufon.Desktop.Tests.Fonts;
+namespace Mirufon.Typesetting.Tests;
 
 public class FontFaceTests
 {

@@ -1,10 +1,10 @@
-namespace Mirufon.Desktop.Text;
+namespace Mirufon.Typesetting;
 
 /// <summary>
 /// Remembers layouts by text, style and rectangle size, so a screen of unchanged labels costs a
 /// lookup each. Layouts not used for a while are dropped.
 /// </summary>
-internal sealed class TextLayoutCache(TextLayouter layouter)
+public sealed class TextLayoutCache(TextLayouter layouter)
 {
     private const int KeepFrames = 300;
 

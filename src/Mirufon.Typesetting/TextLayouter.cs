@@ -1,15 +1,14 @@
 using System.Text;
-using Mirufon.Desktop.Fonts;
 using Mirufon.Engine;
 
-namespace Mirufon.Desktop.Text;
+namespace Mirufon.Typesetting;
 
 /// <summary>
 /// Lays a label out in its rectangle: rich-text runs, line breaking, line spacing, the nine
 /// alignments, and best fit (the size shrinks, down to the minimum, until the text fits without
 /// breaking a word). Lines sit on the CJK em box, so Japanese text centres exactly.
 /// </summary>
-internal sealed class TextLayouter(FontFace regular, FontFace bold)
+public sealed class TextLayouter(FontFaces faces)
 {
     // Sizes are searched in these steps; finer makes no visible difference.
     private const float SizeStep = 0.5f;
@@ -20,13 +19,13 @@ internal sealed class TextLayouter(FontFace regular, FontFace bold)
     private readonly List<Color?> _colors = [];
     private readonly List<float> _advances = [];
 
-    public FontFace Face(bool isBold) => isBold ? bold : regular;
-
     public TextLayout Layout(string text, TextStyle style, float width, float height)
     {
-        Collect(text, style);
-        var face = Face(style.Bold);
-        var full = Arrange(face, style, 1f, width, height);
+        ArgumentNullException.ThrowIfNull(text);
+        var script = faces.Pick(style.Language, text, style.Bold);
+        var face = faces.Face(script, style.Bold);
+        Collect(text, style, face);
+        var full = Arrange(face, script, style, 1f, width, height);
         if (!style.BestFit || full.Fits || style.MinFontSize >= style.FontSize) return full;
 
         // The largest size that fits, by bisection over size steps between the minimum and the full size.
@@ -36,20 +35,19 @@ internal sealed class TextLayouter(FontFace regular, FontFace bold)
         while (lo <= hi)
         {
             var mid = (lo + hi) / 2;
-            var attempt = Arrange(face, style, mid * SizeStep / style.FontSize, width, height);
+            var attempt = Arrange(face, script, style, mid * SizeStep / style.FontSize, width, height);
             if (attempt.Fits) { best = attempt; lo = mid + 1; }
             else hi = mid - 1;
         }
-        return best ?? Arrange(face, style, style.MinFontSize / style.FontSize, width, height);
+        return best ?? Arrange(face, script, style, style.MinFontSize / style.FontSize, width, height);
     }
 
-    private void Collect(string text, TextStyle style)
+    private void Collect(string text, TextStyle style, FontFace face)
     {
         _codepoints.Clear();
         _baseSizes.Clear();
         _colors.Clear();
         _advances.Clear();
-        var face = Face(style.Bold);
         foreach (var run in RichText.Parse(text))
         {
             var size = run.Size ?? style.FontSize;
@@ -65,7 +63,7 @@ internal sealed class TextLayouter(FontFace regular, FontFace bold)
         }
     }
 
-    private TextLayout Arrange(FontFace face, TextStyle style, float scale, float width, float height)
+    private TextLayout Arrange(FontFace face, FaceScript script, TextStyle style, float scale, float width, float height)
     {
         var n = _codepoints.Count;
         var cps = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_codepoints);
@@ -115,7 +113,7 @@ internal sealed class TextLayouter(FontFace regular, FontFace bold)
         }
 
         var fits = blockHeight <= height + Slack && blockWidth <= width + Slack && !forced;
-        return new TextLayout([.. glyphs], lines, style.FontSize * scale, blockWidth, blockHeight, fits);
+        return new TextLayout([.. glyphs], lines, style.FontSize * scale, blockWidth, blockHeight, fits, script);
     }
 
     private static (int Column, int Row) Split(TextAnchor a) => ((int)a % 3, (int)a / 3);

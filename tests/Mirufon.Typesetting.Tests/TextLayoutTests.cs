@@ -1,8 +1,6 @@
-using Mirufon.Desktop.Tests.Fonts;
-using Mirufon.Desktop.Text;
 using Mirufon.Engine;
 
-namespace Mirufon.Desktop.Tests.Text;
+namespace Mirufon.Typesetting.Tests;
 
 public class TextLayoutTests
 {

@@ -1,4 +1,4 @@
-namespace Mirufon.Desktop.Fonts;
+namespace Mirufon.Typesetting;
 
 /// <summary>
 /// Codepoint to glyph index, from the font's Unicode character map: the full-range table

@@ -1,13 +1,13 @@
 using System.Buffers.Binary;
 
-namespace Mirufon.Desktop.Fonts;
+namespace Mirufon.Typesetting;
 
 /// <summary>
 /// The few OpenType tables text layout needs (units per em, vertical metrics, advances and the
 /// character map), read straight from the file so measuring never waits for a rasterised atlas.
 /// The raw bytes stay in memory for rasterising glyphs on demand.
 /// </summary>
-internal sealed class FontFace
+public sealed class FontFace
 {
     private readonly ushort[] _advances;
     private readonly CharacterMap _cmap;
@@ -43,6 +43,11 @@ internal sealed class FontFace
     public int TypoAscender { get; }
 
     public static FontFace Load(string path) => new(File.ReadAllBytes(path));
+
+    public static FontFace Read(byte[] data) => new(data);
+
+    /// <summary>The glyph that draws <paramref name="codepoint"/>; 0 (the missing-glyph box) when the font lacks it.</summary>
+    public int GlyphIndex(int codepoint) => _cmap.GlyphIndex(codepoint);
 
     public bool Has(int codepoint) => _cmap.GlyphIndex(codepoint) != 0;
 
