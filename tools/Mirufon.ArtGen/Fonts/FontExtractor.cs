@@ -48,13 +48,20 @@ internal static class FontExtractor
     {
         var face = Find(collection, familyName);
         var whole = Typesetting.FontFace.Read(OtfWriter.Write(face, collection));
-        var keep = new HashSet<int>(characters.Select(whole.GlyphIndex));
+        // The map lists only the kept characters, so the game can tell which texts the face was made for.
+        var glyphOf = characters.Distinct().Select(cp => (cp, Glyph: whole.GlyphIndex(cp))).Where(p => p.Glyph != 0).ToDictionary(p => p.cp, p => p.Glyph);
+        var keep = new HashSet<int>(glyphOf.Values);
         var tables = new List<(uint Tag, byte[] Data)>();
         foreach (var table in face.Tables)
         {
             if (!SubsetTables.Contains(table.TagText)) continue;
             var data = collection.AsSpan(table.Offset, table.Length).ToArray();
-            tables.Add((table.Tag, table.TagText == "CFF " ? CffHollower.Hollow(data, keep) : data));
+            tables.Add((table.Tag, table.TagText switch
+            {
+                "CFF " => CffHollower.Hollow(data, keep),
+                "cmap" => CmapWriter.Write(glyphOf),
+                _ => data,
+            }));
         }
         return OtfWriter.Write(face.SfntVersion, tables);
     }
