@@ -41,7 +41,7 @@ public sealed class FontExtractorTests
     [InlineData("NotoSansCJKtc-Bold.otf", "收集完成")]
     [InlineData("NotoSansCJKkr-Bold.otf", "코인")]
     [InlineData("NotoSansCJKkr-Regular.otf", "축하해요")]
-    public void ASubsetFaceDrawsItsCharactersExactlyAsTheWholeFaceAndNothingElse(string output, string kept)
+    public void ASubsetFaceDrawsItsCharactersExactlyAsTheWholeFaceAndMapsNothingElse(string output, string kept)
     {
         var job = Job(output);
         var whole = FontExtractor.ExtractFace(SourceCollection(job.Collection), job.Family);
@@ -50,7 +50,7 @@ public sealed class FontExtractorTests
 
         Assert.Equal(Ink(full, kept), Ink(subset, kept));
         Assert.Contains(Ink(subset, kept), b => b > 0);
-        Assert.DoesNotContain(Ink(subset, "あ"), b => b > 0); // kana are the Japanese face's to draw
+        Assert.Equal(0, subset.GetGlyphs("あ")[0]); // kana are the Japanese face's to draw
         Assert.InRange(new FileInfo(Path.Combine(FontsDir, output)).Length, 1, 2_000_000);
     }
 
