@@ -8,7 +8,6 @@ public sealed class FontExtractorTests
 {
     private const string SystemFonts = "/usr/share/fonts/opentype/noto";
     private static readonly string FontsDir = Path.Combine(RepoLocator.Find(), "assets", "fonts");
-    private static readonly string ContentDir = Path.Combine(RepoLocator.Find(), "content");
 
     // The source collections come from Debian's fonts-noto-cjk; machines without it can only check the output.
     private static byte[] SourceCollection(string name)
@@ -29,11 +28,38 @@ public sealed class FontExtractorTests
         var job = Job(output);
         var source = SourceCollection(job.Collection);
 
-        var extracted = job.Language is { } language
-            ? FontExtractor.ExtractSubset(source, job.Family, FaceCharacters.For(ContentDir, language))
+        var committed = File.ReadAllBytes(Path.Combine(FontsDir, output));
+
+        // A subset face is cut again from the characters it lists: texts added since are the content check's to warn about.
+        var extracted = job.Language is not null
+            ? FontExtractor.ExtractSubset(source, job.Family, MappedCharacters(committed))
             : FontExtractor.ExtractFace(source, job.Family);
 
-        Assert.True(extracted.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(FontsDir, output))), $"{output} is stale; run `artgen font`.");
+        Assert.True(extracted.AsSpan().SequenceEqual(committed), $"{output} differs from what `artgen font` makes.");
+    }
+
+    [Fact]
+    public void ASubsetFaceHoldsTheCharactersEveryLanguageNeedsBesideItsTexts()
+    {
+        foreach (var job in FontExtractor.Faces.Where(f => f.Language is not null))
+        {
+            var mapped = MappedCharacters(File.ReadAllBytes(Path.Combine(FontsDir, job.Output))).ToHashSet();
+            Assert.All("AZaz09!?%()…、。「」！？", c => Assert.Contains((int)c, mapped));
+        }
+    }
+
+    // The codepoints of the one full-range character map a subset face carries.
+    private static IEnumerable<int> MappedCharacters(byte[] font)
+    {
+        var count = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        var cmap = Enumerable.Range(0, count).Select(i => 12 + 16 * i).First(r => U32(font, r) == 0x636D6170);
+        var sub = (int)U32(font, cmap + 8) + (int)U32(font, (int)U32(font, cmap + 8) + 8);
+        var groups = (int)U32(font, sub + 12);
+        for (var g = 0; g < groups; g++)
+        {
+            var at = sub + 16 + 12 * g;
+            for (var cp = (int)U32(font, at); cp <= (int)U32(font, at + 4); cp++) yield return cp;
+        }
     }
 
     [SkippableTheory]

@@ -36,6 +36,7 @@ public static class ContentLoader
         ScenarioCheck.Run(loaded, report);
         ScenarioMessagesCheck.Run(loaded, options, report);
         PictureCheck.Run(loaded, options, report);
+        FaceCoverageCheck.Run(loaded, options, report);
         return new GameContent(loaded);
     }
 }

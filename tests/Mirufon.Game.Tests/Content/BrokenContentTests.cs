@@ -56,4 +56,15 @@ public class BrokenContentTests
         Assert.StartsWith("content broken: 1 error,", lines[^1], StringComparison.Ordinal);
         Assert.Equal(expected, Assert.Throws<ContentException>(() => ContentLoader.LoadAll(fixture.ContentDir)).Message);
     }
+
+    [Fact]
+    public void A_character_the_chinese_or_korean_face_lacks_is_a_warning()
+    {
+        using var fixture = new ContentFixture();
+        fixture.SetLine("tables/language_table.csv", 5, "\"3\",\"key3\",\"テキスト3\",\"Text 3\",\"龘文字\",\"텍스트3\"");
+        using var output = new StringWriter();
+
+        Assert.Equal(0, ContentCheck.Run(fixture.ContentDir, RepoPaths.Assets, output));
+        Assert.Contains("content/tables/language_table.csv:5: warning: text_tw: 龘 ", output.ToString(), StringComparison.Ordinal);
+    }
 }

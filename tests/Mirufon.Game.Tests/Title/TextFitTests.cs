@@ -50,7 +50,7 @@ public sealed class TextFitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Columns))]
-    public void Every_table_text_is_drawn_whole_by_its_languages_face(string code, string column)
+    public void The_Japanese_face_draws_every_table_text_and_the_others_theirs(string code, string column)
     {
         var content = GameSetup.ContentFor(new Runtime(RepoPaths.Assets));
         var texts = Enumerable.Range(0, content.LanguageTable.text.Count).Select(i => LanguageTexts.Text(content.LanguageTable, i, code))
@@ -69,7 +69,10 @@ public sealed class TextFitTests : IDisposable
             {
                 var missing = text.EnumerateRunes().Where(r => r.Value > ' ' && !faces.Face(FaceScript.Japanese, bold).Has(r.Value)).ToList();
                 Assert.True(missing.Count == 0, $"the Japanese face lacks {string.Join(' ', missing)} of the {column} text '{text}'");
-                Assert.True(faces.Pick(code, text, bold) == expected, $"the {column} text '{text}' is not drawn in its language's face; run `artgen font`");
+                // A character new to the tables leaves its text in the Japanese face (the content check warns) until the faces are cut again.
+                var face = faces.Face(expected, bold);
+                if (text.EnumerateRunes().All(r => r.Value <= ' ' || face.Has(r.Value))) Assert.Equal(expected, faces.Pick(code, text, bold));
+                else Assert.Equal(FaceScript.Japanese, faces.Pick(code, text, bold));
             }
         }
     }
