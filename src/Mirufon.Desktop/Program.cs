@@ -1,6 +1,7 @@
 using Mirufon.Desktop.CommandLine;
 using Mirufon.Desktop.Platform;
 using Mirufon.Desktop.Window;
+using Mirufon.Engine.Persistence;
 using Mirufon.Game.Content;
 
 namespace Mirufon.Desktop;
@@ -12,9 +13,10 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        LaunchOptions? options = null;
         try
         {
-            var options = LaunchOptions.Parse(args);
+            options = LaunchOptions.Parse(args);
             if (options.Help)
             {
                 Console.WriteLine(LaunchOptions.Usage);
@@ -47,6 +49,17 @@ internal static class Program
         {
             Console.Error.WriteLine($"mirufon: {e.Message}");
             return RunError;
+        }
+        catch (SaveFolderInUseException e)
+        {
+            Console.Error.WriteLine($"mirufon: {e.Message}");
+            return RunError;
+        }
+        catch (SaveFolderException e)
+        {
+            // A folder named on the command line is the command line's fault; the default one is the system's.
+            Console.Error.WriteLine($"mirufon: {e.Message}");
+            return options?.DataDir is null ? RunError : UsageError;
         }
     }
 }

@@ -36,17 +36,21 @@ internal sealed class GameLaunch : IDisposable
         IReadOnlyList<ScriptCommand>? script = null;
         if (options.Script is { } path)
         {
-            if (!File.Exists(path)) throw new UsageException($"no script file at '{path}'");
+            var lines = PathArguments.ScriptLines(path);
             try
             {
-                script = ScriptParser.Parse(File.ReadAllLines(path), path);
+                script = ScriptParser.Parse(lines, path);
             }
             catch (FormatException e)
             {
                 throw new UsageException(e.Message);
             }
+            foreach (var shot in script.Where(c => c.Verb == "screenshot"))
+                PathArguments.Screenshot($"{path}:{shot.LineNumber}: screenshot", shot.Argument);
         }
-        return new GameLaunch(options, options.DataDir ?? DataDirectory.Default(), script);
+        if (options.Screenshot is { } screenshot) PathArguments.Screenshot("--screenshot", screenshot);
+        var dataDir = options.DataDir is { } given ? PathArguments.DataDir(given) : DataDirectory.Default();
+        return new GameLaunch(options, dataDir, script);
     }
 
     /// <summary>The platform services, opened on first use: once the save folder is ours.</summary>

@@ -4,7 +4,7 @@ using Mirufon.Engine.Hosting;
 namespace Mirufon.Desktop.CommandLine;
 
 /// <summary>
-/// The game without a window: a fixed frame time, until --frames, the script's end, or a safety limit.
+/// The game without a window: a fixed frame time, until --frames, the script's end, or (with neither) a safety limit.
 /// Without --seed it plays the same game every run, as the tests do.
 /// </summary>
 internal static class HeadlessRun
@@ -31,13 +31,15 @@ internal static class HeadlessRun
     {
         var options = launch.Options;
         var step = launch.ScriptStep(path => Console.Error.WriteLine($"mirufon: no window in --headless; skipped screenshot {path}"));
-        var limit = options.Frames ?? DefaultFrameLimit;
+        // A script runs to its end unless --frames says otherwise; without either, the safety limit stops the run.
+        var limit = options.Frames ?? (step is null ? DefaultFrameLimit : int.MaxValue);
+        var scripted = step is not null;
         var frames = options.FrameReport ? new FrameReport() : null;
         for (var frame = 0; frame < limit; frame++)
         {
             try
             {
-                var scripted = step?.Invoke(host.Runtime) ?? false;
+                scripted = scripted && step!.Invoke(host.Runtime);
                 if (step is not null && !scripted && options.Frames is null) break;
                 TimedFrame(host, frames);
             }
@@ -48,6 +50,7 @@ internal static class HeadlessRun
             if (launch.Services.Crash?.ReportPath is { } report) return report;
             if (frame == 0 && options.StartupReport) Console.WriteLine($"startup.first_frame_ms={StartupClock.SinceProcessStart()}");
         }
+        if (scripted) Console.Error.WriteLine($"mirufon: stopped after --frames {limit}, before the script's end");
         foreach (var line in frames?.Lines() ?? []) Console.WriteLine(line);
         return null;
     }

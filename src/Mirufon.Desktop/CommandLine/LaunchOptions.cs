@@ -79,8 +79,12 @@ internal sealed record LaunchOptions
             ? n
             : throw new UsageException($"--seed wants a whole number, not '{value}'");
 
-    private static int ParseFrames(string value) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
-            ? n
-            : throw new UsageException($"--frames wants a positive whole number, not '{value}'");
+    private static int ParseFrames(string value)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
+        // All digits, but more than a 32-bit count holds.
+        if (value.Length > 0 && value.All(char.IsAsciiDigit) && value.TrimStart('0').Length > 0)
+            throw new UsageException($"--frames {value} is too large; at most {int.MaxValue}");
+        throw new UsageException($"--frames wants a positive whole number, not '{value}'");
+    }
 }

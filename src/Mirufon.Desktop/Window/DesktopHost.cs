@@ -53,7 +53,16 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Glyphs are rasterised on a worker while the window opens and the game loads its content.
         var fonts = FontSetup.Begin(GameLaunch.AssetRoot, GameLaunch.ContentRoot);
-        var data = PlayerData.Open(launch.DataDir);
+        PlayerData data;
+        try
+        {
+            data = PlayerData.Open(launch.DataDir);
+        }
+        catch (SaveFolderInUseException)
+        {
+            FolderInUseWindow.Show(launch, fonts);
+            throw;
+        }
         var window = WindowSettings.Load(data.Settings);
         if (!OpenWindow(window))
         {

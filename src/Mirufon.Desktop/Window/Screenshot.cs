@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Mirufon.Desktop.Window;
 
-/// <summary>Saves what has been drawn into the back buffer so far as a PNG, at exactly the path given.</summary>
+/// <summary>Saves what has been drawn into the back buffer so far as a PNG, at exactly the path given (its folder checked at launch).</summary>
 internal static unsafe class Screenshot
 {
     public static void Save(string path)
@@ -18,7 +18,6 @@ internal static unsafe class Screenshot
             if (png == null) throw new IOException($"could not encode the screenshot for {path}");
             try
             {
-                if (Path.GetDirectoryName(Path.GetFullPath(path)) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
                 File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
             }
             finally
