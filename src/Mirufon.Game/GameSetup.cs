@@ -17,6 +17,7 @@ public static class GameSetup
         ArgumentNullException.ThrowIfNull(runtime);
         var content = ContentFor(runtime);
         content.Register(runtime.Resources);
+        ItemGetPanelTemplate.Register(runtime.Resources);
         runtime.Language.SetResolver((code, key) => LanguageKeys.Resolve(content.LanguageTable, content.PrizeTable, code, key));
         runtime.Language.Set(LanguageSetting.StartLanguage(runtime));
         runtime.Scenes.Register(SceneNames.Boot, BootScene.Build);

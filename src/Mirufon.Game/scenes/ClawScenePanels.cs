@@ -67,6 +67,10 @@ internal static class ClawScenePanels
         Close(manager.CoinPlusEndPanel, 2);
         ButtonAt(manager.BackConfPanel, 2).OnClick.AddPersistentListener(manager.OnButtonBackOK);
         Close(manager.BackConfPanel, 3);
+        // Writing the review is what earns the reward.
+        var review = ButtonAt(manager.popupStoreReview, 2);
+        review.OnClick.AddPersistentListener(manager.RequestStoreReview);
+        review.OnClick.AddPersistentListener(manager.RewardReviewCoin);
         Close(manager.popupStoreReview, 3);
         Close(manager.popupStoreReviewEnd, 2);
     }

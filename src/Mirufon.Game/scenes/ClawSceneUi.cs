@@ -29,11 +29,11 @@ internal static class ClawSceneUi
         manager.CoinPlusConfPanel = ClawScenePanels.Confirm(canvas, "CoinPlusConfPanel", Palette.Sun, twoButtons: true);
         manager.CoinPlusEndPanel = ClawScenePanels.Confirm(canvas, "CoinPlusEndPanel", Palette.Sun, twoButtons: false);
         manager.BackConfPanel = ClawScenePanels.Confirm(canvas, "BackConfPanel", Palette.Sky, twoButtons: true);
+        // Prizes stack here, under the review popup that may follow them.
+        manager.createParent = UiBuilder.Fill(canvas, "ItemGetLayer").Transform;
         manager.popupStoreReview = ClawScenePanels.Confirm(canvas, "PopupStoreReview", Palette.Rose, twoButtons: true);
         manager.popupStoreReviewEnd = ClawScenePanels.Confirm(canvas, "PopupStoreReviewEnd", Palette.Rose, twoButtons: false);
         ClawScenePanels.Bind(manager);
-
-        manager.createParent = UiBuilder.Fill(canvas, "ItemGetLayer").Transform;
     }
 
     private static void BuildTopBar(GameObject canvas, Manager_ClawMovement manager)

@@ -21,7 +21,7 @@ internal static class PictureCatalog
         new("Prize characters (★ = rarity)", [.. PrizeCharacters(contentDir)]),
         new("Riddle cards", [.. RiddleCards(contentDir)]),
         new("Interface", [.. Interface()]),
-        new("Claw machine balls (wrap-around maps)", [.. ClawMachine()]),
+        new("Claw machine: ball maps and the prize glow", [.. ClawMachine()]),
     ];
 
     private static IEnumerable<PictureJob> RaisedCharacters()
@@ -78,6 +78,7 @@ internal static class PictureCatalog
         new("Art/claw/ball_green", _ => BallArt.Stripes()),
         new("Art/claw/ball_red", _ => BallArt.Dots()),
         new("Art/claw/ball_yellow", _ => BallArt.Stars()),
+        new("Art/claw/item_glow", _ => GlowArt.Burst()),
     ];
 
     private static string CharacterPath(int charaAndStatusId) => "Art/Character/chara_" + charaAndStatusId.ToString(CultureInfo.InvariantCulture);
