@@ -36,6 +36,15 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         }
     }
 
+    /// <summary>A key press as a whole tap: press, release and click at once, if the button can be pressed now.</summary>
+    public void Tap()
+    {
+        if (!IsActiveAndEnabled || !_interactable) return;
+        OnPress.Invoke();
+        OnRelease.Invoke();
+        OnClick.Invoke();
+    }
+
     protected override void Awake()
     {
         TargetGraphic ??= GameObject.GetComponent<Image>();

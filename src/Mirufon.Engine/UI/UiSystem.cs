@@ -23,6 +23,9 @@ public sealed class UiSystem
 
     internal UiSystem(Runtime runtime) => _runtime = runtime;
 
+    /// <summary>Keyboard focus over the areas and popups the scene declared; keys reach it in <see cref="Dispatch"/>.</summary>
+    public UiFocus Focus { get; } = new();
+
     /// <summary>Drawing order of the last <see cref="Layout"/>: first drawn first, topmost last.</summary>
     public IReadOnlyList<UiDrawItem> DrawItems => _items;
 
@@ -88,7 +91,10 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>Delivers the frame's pointer events in the order they happened, so a press and its release inside one frame still click.</summary>
+    /// <summary>
+    /// Delivers the frame's events in the order they happened, so a press and its release inside one
+    /// frame still click, and keys reach the focus after whatever the pointer did before them.
+    /// </summary>
     internal void Dispatch()
     {
         var events = _runtime.Input.Events;
@@ -105,8 +111,10 @@ public sealed class UiSystem
                 case InputEventKind.PointerCancel: CancelPress(); break;
                 case InputEventKind.Scroll: Scrolled(e.Position, e.Amount); break;
             }
+            Focus.Handle(e);
         }
         if (InputBlocked) CancelPress();
+        Focus.Settle(_runtime.Input);
     }
 
     private void PointerPressed(Vector2 pos, float time)

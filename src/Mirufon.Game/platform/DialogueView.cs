@@ -29,6 +29,8 @@ internal sealed class DialogueView
         _scene = UiBuilder.Fill(root, "Dialogue");
         _fade = _scene.AddComponent<CanvasGroup>();
         _scene.AddComponent<DialogueTap>().Tapped = onTap;
+        // The story takes every key (Enter and Space it reads itself), so Esc never leaves the scene behind it.
+        _scene.AddComponent<PopupLayer>().TakesFocus = false;
         // A warm storybook page rather than a grey dim: the quiz screens are hidden while a story plays.
         UiBuilder.Fill(_scene, "Backdrop", Palette.BackgroundDeep);
 

@@ -50,6 +50,7 @@ internal static class CreditsPanel
         var close = UiBuilder.ColorButton(window, "CloseButton", "とじる", new Vector2(0.5f, 0f), new Vector2(0, 60),
             new Vector2(360, 110), Palette.Mint);
         close.OnClick.AddPersistentListener(url.returnCreditPanel);
+        modal.AddComponent<PopupLayer>().Cancel = close;
         modal.SetActive(false);
         return modal;
     }

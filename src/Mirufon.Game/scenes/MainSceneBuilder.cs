@@ -50,17 +50,17 @@ public static class MainSceneBuilder
             MainSceneHintPanels.BuildMissHintPanel(root, quiz, hintScript),
             MainSceneGrowthScreens.BuildCompletePop(root, quiz),
             MainSceneResultPanels.BuildErrorPanel(root, quiz),
+            MainSceneToolPanels.BuildDebug(root, quiz),
         ];
-        keyboard.popups = [.. layers.Reverse()];
-        keyboard.popups.Insert(0, MainSceneToolPanels.BuildDebug(root, quiz));
+        foreach (var layer in layers) QuizKeyboard.DeclarePopup(layer);
+        keyboard.DeclareScreens();
 
         var ring = UiBuilder.Fill(root, "FocusRing");
         var ringImage = UiBuilder.RoundedImage(ring, Color.Clear, 34);
         ringImage.BorderWidth = 8;
         ringImage.BorderColor = Palette.Sun;
         ringImage.RaycastTarget = false;
-        keyboard.focus = ring.AddComponent<FocusRing>();
-        ring.SetActive(false);
+        ring.AddComponent<FocusRing>();
 
         RegisterScenarioRunner(runtime, quiz);
     }

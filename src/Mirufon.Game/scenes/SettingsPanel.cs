@@ -39,6 +39,7 @@ internal static class SettingsPanel
         var close = UiBuilder.ColorButton(window, "CloseButton", "とじる", new Vector2(0.5f, 0f), new Vector2(195, 60),
             new Vector2(370, 110), Palette.Sky);
         close.OnClick.AddPersistentListener(url.returnSettingPanel);
+        modal.AddComponent<PopupLayer>().Cancel = close;
         modal.SetActive(false);
         return modal;
     }

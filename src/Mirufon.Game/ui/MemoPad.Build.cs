@@ -61,6 +61,11 @@ public sealed partial class MemoPad
             clear.OnClick.AddPersistentListener(memo.Clear);
             close.OnClick.AddPersistentListener(memo.Close);
             toggle.OnClick.AddPersistentListener(memo.Toggle);
+
+            // Esc closes the open pad before anything else; the keys of the screen under it still work.
+            var layer = overlay.AddComponent<PopupLayer>();
+            layer.Modal = false;
+            layer.Cancel = close;
         });
         return memo!;
     }

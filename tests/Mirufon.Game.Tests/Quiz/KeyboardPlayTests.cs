@@ -84,4 +84,57 @@ public class KeyboardPlayTests
         host.PressKey(Key.Enter);
         Assert.True(host.IsShown(QuizPlay.ClearPanel));
     }
+
+    [Fact]
+    public void Three_digit_keys_pressed_in_one_frame_pick_their_tiles_in_the_order_pressed()
+    {
+        using var play = QuizPlay.Fresh();
+        play.OpenPanel(1);
+        play.Host.PressKeys([.. "かなさ".Select(letter => Digits[play.TileWith(letter)])]);
+        Assert.Equal("かなさ_______", play.Slots);
+    }
+
+    [Fact]
+    public void Esc_with_the_memo_pad_open_closes_the_pad_and_stays_in_the_riddle()
+    {
+        using var play = QuizPlay.Fresh();
+        var host = play.Host;
+        play.OpenPanel(1);
+        host.Tap(QuizPlay.Game + "/MemoPad/MemoButton");
+        Assert.True(host.IsShown(QuizPlay.Game + "/MemoPad/Pad"));
+
+        // The riddle's keys still work over the open pad.
+        host.Type("さ");
+        Assert.Equal("さ_________", play.Slots);
+        host.PressKey(Key.Escape);
+        Assert.False(host.IsShown(QuizPlay.Game + "/MemoPad/Pad"));
+        Assert.True(host.IsShown(QuizPlay.Game));
+        host.PressKey(Key.Escape);
+        Assert.True(host.IsShown(QuizPlay.Select));
+    }
+
+    [Fact]
+    public void Tab_moves_focus_through_the_hint_question_and_Esc_closes_it()
+    {
+        using var play = QuizPlay.Fresh();
+        var host = play.Host;
+        var focus = host.Runtime.Ui.Focus;
+        play.OpenPanel(1);
+        host.Tap(QuizPlay.Game + "/HintButtons/Hint1CheckButton");
+        const string Window = QuizPlay.Root + "/HintConfPanel/Window/";
+        Assert.True(host.IsShown(Window + "Hint1Button"));
+
+        host.PressKey(Key.Tab);
+        Assert.Equal(Window + "Hint1Button", focus.Focused?.GameObject.Path);
+        Assert.True(host.IsShown(QuizPlay.Root + "/FocusRing"));
+        host.PressKey(Key.Tab);
+        Assert.Equal(Window + "CancelButton", focus.Focused?.GameObject.Path);
+        host.PressKey(Key.Tab);
+        Assert.Equal(Window + "Hint1Button", focus.Focused?.GameObject.Path);
+
+        host.PressKey(Key.Escape);
+        Assert.False(host.IsShown(QuizPlay.Root + "/HintConfPanel"));
+        Assert.True(host.IsShown(QuizPlay.Game));
+        Assert.False(host.IsShown(QuizPlay.Root + "/HintTextPanel"));
+    }
 }

@@ -18,4 +18,18 @@ public class CreditsTests
         Assert.False(game.Host.IsShown("Canvas/SettingPanel"));
         game.Host.Tap("Canvas/LoadButton"); // nothing is left covering the title
     }
+
+    [Fact]
+    public void Esc_closes_the_credits_then_the_settings_and_stays_on_the_title()
+    {
+        using var game = GameHost.Fresh();
+        game.Host.Tap("Canvas/SettingButton");
+        game.Host.Tap("Canvas/SettingPanel/Window/CreditButton");
+        game.Host.PressKey(Engine.Key.Escape);
+        Assert.False(game.Host.IsShown("Canvas/CreditsPanel"));
+        Assert.True(game.Host.IsShown("Canvas/SettingPanel"));
+        game.Host.PressKey(Engine.Key.Escape);
+        Assert.False(game.Host.IsShown("Canvas/SettingPanel"));
+        game.Host.Tap("Canvas/LoadButton");
+    }
 }

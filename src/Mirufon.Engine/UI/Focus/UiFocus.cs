@@ -1,0 +1,251 @@
+using System.Numerics;
+
+namespace Mirufon.Engine;
+
+/// <summary>
+/// Keyboard focus over what the scene declared: its <see cref="FocusArea"/>s and <see cref="PopupLayer"/>s.
+/// Each key goes first to the listeners of the topmost layer (a modal popup alone, else the open
+/// popups and shown areas, topmost first); what they leave is navigation: Tab and Shift+Tab in reading
+/// order, arrows to the nearest button that way, Space presses the focused button, Enter the default
+/// one (else the focused one), Esc closes the top popup or else takes the topmost way back.
+/// A pointer press puts the focus away.
+/// </summary>
+public sealed class UiFocus
+{
+    private const float SameRow = 40f;
+
+    private readonly List<FocusArea> _areas = [];
+    private readonly List<PopupLayer> _popups = [];
+    private readonly List<Component> _scope = [];
+    private readonly List<Button> _found = [];
+    private readonly HashSet<Key> _shift = [];
+    private Button? _focused;
+
+    internal UiFocus()
+    {
+    }
+
+    /// <summary>Raised when focus moves to a button or is put away.</summary>
+    public event Action? Changed;
+
+    public Button? Focused => _focused is { IsActiveAndEnabled: true, Interactable: true } ? _focused : null;
+
+    /// <summary>The topmost popup layer shown, if any.</summary>
+    public PopupLayer? TopPopup
+    {
+        get
+        {
+            PopupLayer? top = null;
+            foreach (var p in _popups)
+            {
+                if (p.IsActiveAndEnabled && (top is null || DrawOrder.Compare(p.GameObject, top.GameObject) > 0)) top = p;
+            }
+            return top;
+        }
+    }
+
+    public void Show(Button target)
+    {
+        _focused = target;
+        Changed?.Invoke();
+    }
+
+    public void Clear()
+    {
+        if (_focused is null) return;
+        _focused = null;
+        Changed?.Invoke();
+    }
+
+    /// <summary>The buttons focus may move among now, in reading order (top to bottom, left to right).</summary>
+    public List<Button> Candidates()
+    {
+        BuildScope();
+        return CandidatesIn(_scope);
+    }
+
+    internal void Register(FocusArea area) => _areas.Add(area);
+
+    internal void Register(PopupLayer popup) => _popups.Add(popup);
+
+    internal void Unregister(FocusArea area) => _areas.Remove(area);
+
+    internal void Unregister(PopupLayer popup) => _popups.Remove(popup);
+
+    internal void Handle(InputEvent e)
+    {
+        if (e.Kind == InputEventKind.PointerDown) Clear();
+        // Shift is followed through the events, so Shift+Tab means what the order of presses says.
+        if (e.Key is Key.LeftShift or Key.RightShift)
+        {
+            if (e.Kind == InputEventKind.KeyDown) _shift.Add(e.Key);
+            else if (e.Kind == InputEventKind.KeyUp) _shift.Remove(e.Key);
+        }
+        if (e.Kind is not (InputEventKind.KeyDown or InputEventKind.Text)) return;
+        var top = BuildScope();
+        foreach (var layer in _scope.ToArray())
+        {
+            if (KeysOf(layer)?.Invoke(e) == true) return;
+        }
+        if (e.Kind == InputEventKind.KeyDown) Navigate(e.Key, top);
+    }
+
+    /// <summary>After the frame's events: Shift as the frame left it, even if some events were blocked.</summary>
+    internal void Settle(InputState input)
+    {
+        _shift.Clear();
+        if (input.GetKey(Key.LeftShift)) _shift.Add(Key.LeftShift);
+        if (input.GetKey(Key.RightShift)) _shift.Add(Key.RightShift);
+    }
+
+    private void Navigate(Key key, PopupLayer? top)
+    {
+        switch (key)
+        {
+            case Key.Tab: Step(_shift.Count > 0 ? -1 : 1); break;
+            case Key.Left: Move(new Vector2(-1, 0)); break;
+            case Key.Right: Move(new Vector2(1, 0)); break;
+            case Key.Up: Move(new Vector2(0, 1)); break;
+            case Key.Down: Move(new Vector2(0, -1)); break;
+            case Key.Space: FocusedInScope()?.Tap(); break;
+            case Key.Enter: Enter(); break;
+            case Key.Escape: Escape(top); break;
+        }
+    }
+
+    private void Enter()
+    {
+        foreach (var layer in _scope)
+        {
+            if (DefaultOf(layer) is { } button)
+            {
+                button.Tap();
+                return;
+            }
+        }
+        if (FocusedInScope() is { } focused) focused.Tap();
+        else if (StartOf(CandidatesIn(_scope)) is { } start) Show(start);
+    }
+
+    private void Escape(PopupLayer? top)
+    {
+        if (top is not null)
+        {
+            top.Close();
+            return;
+        }
+        foreach (var layer in _scope)
+        {
+            if (layer is FocusArea { Back: { } back })
+            {
+                back();
+                return;
+            }
+        }
+    }
+
+    private void Step(int step)
+    {
+        var candidates = CandidatesIn(_scope);
+        if (candidates.Count == 0) return;
+        var at = Focused is { } f ? candidates.IndexOf(f) : -1;
+        Show(at < 0 ? StartOf(candidates)! : candidates[(at + step + candidates.Count) % candidates.Count]);
+    }
+
+    private void Move(Vector2 direction)
+    {
+        var candidates = CandidatesIn(_scope);
+        if (candidates.Count == 0) return;
+        if (Focused is not { } from || !candidates.Contains(from))
+        {
+            Show(StartOf(candidates)!);
+            return;
+        }
+        var origin = CenterOf(from);
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var b in candidates)
+        {
+            var offset = CenterOf(b) - origin;
+            var along = Vector2.Dot(offset, direction);
+            if (b == from || along <= 1f) continue;
+            var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            var score = along + 2 * across;
+            if (score < bestScore) (best, bestScore) = (b, score);
+        }
+        if (best is not null) Show(best);
+    }
+
+    private Button? FocusedInScope() => Focused is { } f && CandidatesIn(_scope).Contains(f) ? f : null;
+
+    private Button? StartOf(List<Button> candidates)
+    {
+        foreach (var layer in _scope)
+        {
+            var start = layer switch
+            {
+                PopupLayer { TakesFocus: true } p => p.Confirm ?? p.Cancel,
+                FocusArea { StartAt: { } s } => s(),
+                _ => null,
+            };
+            if (start is not null && candidates.Contains(start)) return start;
+        }
+        return candidates.Count > 0 ? candidates[0] : null;
+    }
+
+    /// <summary>Fills the layers that hear keys now, topmost first; returns the top popup.</summary>
+    private PopupLayer? BuildScope()
+    {
+        _scope.Clear();
+        var top = TopPopup;
+        if (top is { Modal: true })
+        {
+            _scope.Add(top);
+            return top;
+        }
+        foreach (var p in _popups)
+        {
+            if (p.IsActiveAndEnabled) _scope.Add(p);
+        }
+        foreach (var a in _areas)
+        {
+            if (a.IsActiveAndEnabled) _scope.Add(a);
+        }
+        _scope.Sort((x, y) => DrawOrder.Compare(y.GameObject, x.GameObject));
+        return top;
+    }
+
+    private List<Button> CandidatesIn(List<Component> scope)
+    {
+        _found.Clear();
+        foreach (var layer in scope)
+        {
+            if (layer is PopupLayer { TakesFocus: false }) continue;
+            layer.GameObject.GetComponentsInChildren(_found);
+        }
+        var shown = _found.Where(b => b.IsActiveAndEnabled && b.Interactable && b.GameObject.Transform is RectTransform).Distinct().ToList();
+        shown.Sort((a, b) =>
+        {
+            var (pa, pb) = (CenterOf(a), CenterOf(b));
+            if (MathF.Abs(pa.Y - pb.Y) > SameRow) return pb.Y.CompareTo(pa.Y);
+            return pa.X.CompareTo(pb.X);
+        });
+        return shown;
+    }
+
+    private static Func<InputEvent, bool>? KeysOf(Component layer) => layer switch
+    {
+        FocusArea a => a.Keys,
+        PopupLayer p => p.Keys,
+        _ => null,
+    };
+
+    private static Button? DefaultOf(Component layer) => layer switch
+    {
+        FocusArea { Default: { } d } => d() is { IsActiveAndEnabled: true, Interactable: true } b ? b : null,
+        PopupLayer p => p.Default,
+        _ => null,
+    };
+
+    private static Vector2 CenterOf(Button b) => b.RectTransform.WorldRect.Center;
+}
