@@ -100,7 +100,7 @@ public class KeyboardPlayTests
         using var play = QuizPlay.Fresh();
         var host = play.Host;
         play.OpenPanel(1);
-        host.Tap(QuizPlay.Game + "/MemoPad/MemoButton");
+        host.Find(QuizPlay.Game + "/MemoPad").GetRequiredComponent<Mirufon.Game.UI.MemoPad>().Toggle();
         Assert.True(host.IsShown(QuizPlay.Game + "/MemoPad/Pad"));
 
         // The riddle's keys still work over the open pad.
