@@ -30,6 +30,6 @@ public class CreditsTests
         Assert.True(game.Host.IsShown("Canvas/SettingPanel"));
         game.Host.PressKey(Engine.Key.Escape);
         Assert.False(game.Host.IsShown("Canvas/SettingPanel"));
-        game.Host.Tap("Canvas/LoadButton");
+        Assert.True(game.Host.IsShown("Canvas/SettingButton"));
     }
 }
