@@ -12,15 +12,16 @@ internal static class MainSceneHintPanels
     public static KeyboardPopup BuildConfirmPanel(GameObject root, QuizManager quiz)
     {
         var panel = UiBuilder.Modal(root, "HintConfPanel");
-        var window = UiBuilder.Window(panel, new Vector2(860, 620), Palette.Grape);
+        // Sized to its two-line question and the buttons under it.
+        var window = UiBuilder.Window(panel, new Vector2(860, 500), Palette.Grape);
         window.AddComponent<PopInEffect>();
-        quiz.hintCheckTextMsg = LabelIn(window, "Message", "", 0, 110, 760, 220, 60, Palette.Ink, bold: true);
-        var cancel = UiBuilder.ColorButton(window, "CancelButton", "やめる", Center, new Vector2(-200, -170), new Vector2(340, 140),
+        quiz.hintCheckTextMsg = LabelIn(window, "Message", "", 0, 85, 760, 180, 60, Palette.Ink, bold: true);
+        var cancel = UiBuilder.ColorButton(window, "CancelButton", "やめる", Center, new Vector2(-200, -135), new Vector2(340, 140),
             Palette.InkSoft, 50);
         cancel.OnClick.AddPersistentListener(quiz.CloseHintCheckPanel);
         Button Confirm(string name, int type)
         {
-            var b = UiBuilder.PictureButton(window, quiz.Runtime, name, "見る", Center, new Vector2(200, -170), new Vector2(340, 140));
+            var b = UiBuilder.PictureButton(window, quiz.Runtime, name, "見る", Center, new Vector2(200, -135), new Vector2(340, 140));
             b.OnClick.AddPersistentListener(() => quiz.OnClickHintButton(type));
             b.GameObject.SetActive(false);
             return b;

@@ -5,9 +5,12 @@ namespace Mirufon.Game.UI;
 
 public sealed partial class MemoPad
 {
-    /// <summary>Where the paper sits: its centre from the canvas's lower-left corner, and its size.</summary>
-    public static readonly Vector2 PaperCentre = new(540, 1020);
-    public static readonly Vector2 PaperSize = new(1000, 1000);
+    /// <summary>
+    /// Where the paper sits: its centre from the canvas's lower-left corner, and its size. It lies over the riddle's
+    /// picture and the hint row only, so the slots and every tile stay in reach while the pad is open.
+    /// </summary>
+    public static readonly Vector2 PaperCentre = new(540, 1300);
+    public static readonly Vector2 PaperSize = new(1000, 620);
 
     private static readonly Color PaperTint = Color.White.WithAlpha(0.72f);
 
@@ -25,7 +28,7 @@ public sealed partial class MemoPad
         {
             var root = UiBuilder.Fill(parent, "MemoPad");
             var overlay = UiBuilder.Fill(root, "Pad");
-            var sheet = UiBuilder.Box(overlay, "Sheet", Vector2.Zero, new Vector2(16, 330), new Vector2(1048, 1214));
+            var sheet = UiBuilder.Box(overlay, "Sheet", Vector2.Zero, new Vector2(16, 880), new Vector2(1048, 760));
             var sheetImage = UiBuilder.RoundedImage(sheet, Palette.BackgroundDeep.WithAlpha(0.7f), 44);
             sheetImage.BorderWidth = 6;
             sheetImage.BorderColor = Palette.Accent;
@@ -42,9 +45,9 @@ public sealed partial class MemoPad
             var touch = paper.AddComponent<MemoPadTouch>();
 
             var clear = UiBuilder.PictureButton(overlay, runtime, "ClearButton", "けす",
-                Vector2.Zero, new Vector2(140, 370), new Vector2(330, 110));
+                Vector2.Zero, new Vector2(140, 893), new Vector2(330, 90), fontSize: 44);
             var close = UiBuilder.PictureButton(overlay, runtime, "CloseButton", "とじる",
-                Vector2.Zero, new Vector2(610, 370), new Vector2(330, 110));
+                Vector2.Zero, new Vector2(610, 893), new Vector2(330, 90), fontSize: 44);
             var toggle = UiBuilder.PictureButton(root, runtime, "MemoButton", "メモ",
                 Vector2.One, new Vector2(-30, -170), new Vector2(270, 90), fontSize: 44);
             overlay.SetActive(false);

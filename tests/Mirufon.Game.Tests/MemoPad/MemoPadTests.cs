@@ -15,7 +15,7 @@ public class MemoPadTests
     private static readonly Color Cyan = new(0, 1, 1, 1);
 
     // Far from the drags below, so the black stamp of each press never touches them.
-    private static readonly Vector2 PressPoint = new(500, 800);
+    private static readonly Vector2 PressPoint = new(500, 500);
 
     private static (DevDialogue Dev, PaintController Paint, Texture2D Texture) OpenPad()
     {
@@ -43,7 +43,7 @@ public class MemoPadTests
     [Theory]
     [InlineData(100f, 100f, 85, 114, 85, 114)]
     [InlineData(3f, 3f, 0, 17, 0, 17)]
-    [InlineData(997f, 997f, 982, 999, 982, 999)] // three pixels in from the top-right corner of the 1000 × 1000 paper
+    [InlineData(997f, 617f, 982, 999, 602, 619)] // three pixels in from the top-right corner of the 1000 × 620 paper
     [InlineData(100.7f, 3.5f, 85, 114, 0, 17)]
     public void A_tap_stamps_a_black_square_clipped_to_the_paper(float x, float y, int x0, int x1, int y0, int y1)
     {
