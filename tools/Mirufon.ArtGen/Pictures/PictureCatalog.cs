@@ -30,12 +30,12 @@ internal static class PictureCatalog
         for (var form = 1; form <= 6; form++)
         {
             var f = form;
-            yield return new PictureJob(CharacterPath(10 + f), _ => Character(c => PolkaBird.Draw(c, f)));
+            yield return new PictureJob(CharacterPath(10 + f), _ => Form(c => PolkaBird.Draw(c, f)));
         }
         for (var form = 1; form <= 6; form++)
         {
             var f = form;
-            yield return new PictureJob(CharacterPath(20 + f), _ => Character(c => DropDragon.Draw(c, f)));
+            yield return new PictureJob(CharacterPath(20 + f), _ => Form(c => DropDragon.Draw(c, f)));
         }
     }
 
@@ -84,4 +84,13 @@ internal static class PictureCatalog
     private static string CharacterPath(int charaAndStatusId) => "Art/Character/chara_" + charaAndStatusId.ToString(CultureInfo.InvariantCulture);
 
     private static SKBitmap Character(Action<SKCanvas> draw) => Canvas.Paint(CharacterSize, CharacterSize, draw);
+
+    // A raised form fills its frame as the locked figure does: books and evolution circles show every form alike.
+    private const float FormShare = 0.84f;
+
+    private static SKBitmap Form(Action<SKCanvas> draw)
+    {
+        using var drawn = Character(draw);
+        return Framing.Fit(drawn, FormShare);
+    }
 }
