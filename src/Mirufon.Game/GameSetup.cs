@@ -30,9 +30,34 @@ public static class GameSetup
     public static GameContent ContentFor(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var assets = Path.TrimEndingDirectorySeparator(Path.GetFullPath(runtime.Resources.AssetRoot));
+        return ContentBeside(runtime.Resources.AssetRoot).Value;
+    }
+
+    /// <summary>
+    /// Starts loading the content on a worker, so a host can open its window meanwhile. A load that
+    /// fails fails again, with the same problems, when the game asks for the content.
+    /// </summary>
+    public static void BeginLoadingContent(string assetRoot)
+    {
+        var content = ContentBeside(assetRoot);
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                _ = content.Value;
+            }
+            catch (ContentException)
+            {
+                // Kept by the lazy load and raised on the game's own thread.
+            }
+        });
+    }
+
+    private static Lazy<GameContent> ContentBeside(string assetRoot)
+    {
+        var assets = Path.TrimEndingDirectorySeparator(Path.GetFullPath(assetRoot));
         var contentDir = Path.Combine(Path.GetDirectoryName(assets) ?? assets, "content");
-        return LoadedContent.GetOrAdd(contentDir, dir => new Lazy<GameContent>(() => ContentLoader.LoadAll(dir))).Value;
+        return LoadedContent.GetOrAdd(contentDir, dir => new Lazy<GameContent>(() => ContentLoader.LoadAll(dir)));
     }
 
     /// <summary>Registers everything and starts at the boot scene, or at <paramref name="startScene"/> after boot.</summary>

@@ -1,13 +1,26 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Mirufon.Desktop.CommandLine;
 
-/// <summary>Milliseconds since the operating system started this process.</summary>
+/// <summary>Milliseconds since the operating system started this process, and the steps start-up passed on the way.</summary>
 internal static class StartupClock
 {
-    public static long SinceProcessStart()
+    private static readonly List<(string Step, long Ms)> Steps = [];
+    private static readonly DateTime Started = ProcessStart();
+
+    public static long SinceProcessStart() => (long)(DateTime.Now - Started).TotalMilliseconds;
+
+    private static DateTime ProcessStart()
     {
         using var self = Process.GetCurrentProcess();
-        return (long)(DateTime.Now - self.StartTime).TotalMilliseconds;
+        return self.StartTime;
     }
+
+    /// <summary>Notes that start-up has got this far.</summary>
+    public static void Mark(string step) => Steps.Add((step, SinceProcessStart()));
+
+    /// <summary>"step N ms, …" for every mark so far.</summary>
+    public static string StepsLine() =>
+        string.Join(", ", Steps.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Step} {s.Ms} ms")));
 }

@@ -6,6 +6,7 @@ using Mirufon.Desktop.Rendering;
 using Mirufon.Engine;
 using Mirufon.Engine.Hosting;
 using Mirufon.Engine.Persistence;
+using Mirufon.Game;
 using Raylib_cs;
 
 namespace Mirufon.Desktop.Window;
@@ -42,6 +43,7 @@ internal sealed class DesktopHost : IDisposable
         _audio = audio;
         _runtime = runtime;
         (_atlas, _fontReport) = fonts.Finish();
+        StartupClock.Mark("fonts");
         launch.Services.Log.Write(_fontReport);
         _renderer = new FrameRenderer(_atlas);
         if (launch.Options.FrameReport) _frameReport = new FrameReport();
@@ -49,10 +51,12 @@ internal sealed class DesktopHost : IDisposable
 
     public static int Run(GameLaunch launch)
     {
+        StartupClock.Mark("main");
         if (!DisplayCheck.HasDisplay()) return NoDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Glyphs are rasterised on a worker while the window opens and the game loads its content.
         var fonts = FontSetup.Begin(GameLaunch.AssetRoot, GameLaunch.ContentRoot);
+        GameSetup.BeginLoadingContent(GameLaunch.AssetRoot);
         PlayerData data;
         try
         {
@@ -64,11 +68,13 @@ internal sealed class DesktopHost : IDisposable
             throw;
         }
         var window = WindowSettings.Load(data.Settings);
+        StartupClock.Mark("save");
         if (!OpenWindow(window))
         {
             data.Dispose();
             return NoDisplay();
         }
+        StartupClock.Mark("window");
         var log = launch.Services.Log;
         var audio = new RaylibAudioBackend(GameLaunch.AssetRoot, line =>
         {
@@ -76,10 +82,12 @@ internal sealed class DesktopHost : IDisposable
             log.Write(line);
         });
         var runtime = new Runtime(GameLaunch.AssetRoot, audio, launch.Options.Seed);
+        StartupClock.Mark("audio");
         RegisterPlatformServices(runtime);
         runtime.AttachStores(data.Save, data.Settings);
         data.ShowNoticesWith(runtime.Notices.Add);
         launch.Start(runtime);
+        StartupClock.Mark("game");
         int code;
         bool workerCrashed;
         using (var host = new DesktopHost(launch, data, window, audio, runtime, fonts))
@@ -168,6 +176,7 @@ internal sealed class DesktopHost : IDisposable
             if (frames == 1 && options.StartupReport)
             {
                 Console.WriteLine($"startup.first_frame_ms={StartupClock.SinceProcessStart()}");
+                Console.Error.WriteLine($"mirufon: start-up: {StartupClock.StepsLine()}");
                 Console.Error.WriteLine(_fontReport);
             }
             if (frames >= options.Frames || _crash?.Notice.CloseRequested == true) break;
