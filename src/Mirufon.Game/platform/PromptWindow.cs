@@ -13,9 +13,11 @@ public static class PromptWindow
 {
     public const int SortOrder = SceneFader.SortOrder - 10;
 
-    public sealed record Answer(string Label, Color Color, Action Chosen);
+    /// <summary>An answer button: its text key, its colour and what choosing it does.</summary>
+    public sealed record Answer(string LabelKey, Color Color, Action Chosen);
 
-    public static GameObject Show(Runtime runtime, string name, string title, string message, Answer yes, Answer no)
+    /// <summary>Shows the window; <paramref name="titleKey"/> and <paramref name="messageKey"/> are text keys, read in the current language.</summary>
+    public static GameObject Show(Runtime runtime, string name, string titleKey, string messageKey, Answer yes, Answer no)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         GameObject? root = null;
@@ -25,9 +27,9 @@ public static class PromptWindow
             var modal = UiBuilder.Modal(root, "Modal");
             var window = UiBuilder.Window(modal, new Vector2(900, 820), yes.Color);
             var titleBox = UiBuilder.Box(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(800, 120));
-            UiBuilder.Label(titleBox, "Text", title, 56, yes.Color, bold: true);
+            Localize(UiBuilder.Label(titleBox, "Text", "", 56, yes.Color, bold: true), titleKey);
             var messageBox = UiBuilder.Box(window, "Message", new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(800, 380));
-            UiBuilder.Label(messageBox, "Text", message, 40, Palette.Ink);
+            Localize(UiBuilder.Label(messageBox, "Text", "", 40, Palette.Ink), messageKey);
             var shown = root;
             AddAnswer(window, "YesButton", yes, new Vector2(200, 70), shown);
             AddAnswer(window, "NoButton", no, new Vector2(-200, 70), shown);
@@ -38,11 +40,14 @@ public static class PromptWindow
 
     private static void AddAnswer(GameObject window, string name, Answer answer, Vector2 position, GameObject root)
     {
-        var button = UiBuilder.ColorButton(window, name, answer.Label, new Vector2(0.5f, 0f), position, new Vector2(360, 120), answer.Color);
+        var button = UiBuilder.ColorButton(window, name, "", new Vector2(0.5f, 0f), position, new Vector2(360, 120), answer.Color);
+        Localize(button.GameObject.Find("Text")!.GetRequiredComponent<Text>(), answer.LabelKey);
         button.OnClick.AddPersistentListener(() =>
         {
             Component.Destroy(root);
             answer.Chosen();
         });
     }
+
+    private static void Localize(Text text, string key) => text.GameObject.AddComponent<LocalizedText>().Key = key;
 }

@@ -10,8 +10,8 @@ namespace Mirufon.Game.Platform;
 public sealed class StoreReviewPrompt : IStoreReview
 {
     public const string PromptName = "StoreReviewPrompt";
-    public const string Title = "ミルフォンは たのしい？";
-    public const string Message = "あそんでくれて ありがとう！\nよかったら ミルフォンの ひょうかを おねがいします。";
+    public const string TitleKey = "rate_title";
+    public const string MessageKey = "rate_message";
 
     private readonly Runtime _runtime;
     private readonly string _reviewAddress;
@@ -26,8 +26,8 @@ public sealed class StoreReviewPrompt : IStoreReview
     public void RequestReview()
     {
         if (_shown is not null && !_shown.IsDestroyed) return;
-        _shown = PromptWindow.Show(_runtime, PromptName, Title, Message,
-            new PromptWindow.Answer("ひょうかする", Palette.Accent, () => _runtime.Services.Get<IUrlOpener>()?.OpenURL(_reviewAddress)),
-            new PromptWindow.Answer("あとで", Palette.InkSoft, () => { }));
+        _shown = PromptWindow.Show(_runtime, PromptName, TitleKey, MessageKey,
+            new PromptWindow.Answer("rate_ok", Palette.Accent, () => _runtime.Services.Get<IUrlOpener>()?.OpenURL(_reviewAddress)),
+            new PromptWindow.Answer("review_later", Palette.InkSoft, () => { }));
     }
 }

@@ -12,8 +12,8 @@ public sealed class TrackingConsentPrompt : ITrackingConsent
 {
     public const string AnswerKey = "tracking_answer";
     public const string PromptName = "TrackingConsentPrompt";
-    public const string Title = "プレイの きろく";
-    public const string Message = "ゲームを よくするために、どこまで あそんだかを このパソコンの中にだけ きろくします。\n外には おくりません。\nきろくしても いいですか？";
+    public const string TitleKey = "tracking_title";
+    public const string MessageKey = "tracking_message";
 
     private readonly Runtime _runtime;
     private readonly List<Action<TrackingAuthorization>> _waiting = [];
@@ -32,9 +32,9 @@ public sealed class TrackingConsentPrompt : ITrackingConsent
         }
         _waiting.Add(completion);
         if (_waiting.Count > 1) return; // already on screen; one answer serves every request
-        PromptWindow.Show(_runtime, PromptName, Title, Message,
-            new PromptWindow.Answer("いいよ", Palette.Mint, () => Answer(TrackingAuthorization.Authorized)),
-            new PromptWindow.Answer("やめておく", Palette.InkSoft, () => Answer(TrackingAuthorization.Denied)));
+        PromptWindow.Show(_runtime, PromptName, TitleKey, MessageKey,
+            new PromptWindow.Answer("tracking_yes", Palette.Mint, () => Answer(TrackingAuthorization.Authorized)),
+            new PromptWindow.Answer("tracking_no", Palette.InkSoft, () => Answer(TrackingAuthorization.Denied)));
     }
 
     private void Answer(TrackingAuthorization answer)

@@ -19,10 +19,12 @@ internal static class CreditsPanel
     public static void Build(GameObject canvas)
     {
         var url = canvas.AddComponent<URL>();
-        url.settingPanel = SettingsPanel.Build(canvas, url);
+        var sceneMove = canvas.Runtime.Find(TitleSceneBuilder.ManagerName)?.GetComponent<SceneMove>();
+        url.settingPanel = SettingsPanel.Build(canvas, url, sceneMove);
         url.creditPanel = BuildCredits(canvas, url);
-        var open = UiBuilder.ColorButton(canvas, "SettingButton", "せってい", new Vector2(0.5f, 0f), new Vector2(0, 80),
+        var open = UiBuilder.ColorButton(canvas, "SettingButton", "", new Vector2(0.5f, 0f), new Vector2(0, 80),
             new Vector2(300, 90), Palette.InkSoft, fontSize: 36);
+        SettingsPanel.LocalizeLabel(open, "settings");
         open.OnClick.AddPersistentListener(url.openSettingPanel);
         WireOtherGames(canvas, url);
         url.settingPanel.SetAsLastSibling();
@@ -41,14 +43,16 @@ internal static class CreditsPanel
         var modal = UiBuilder.Modal(canvas, "CreditsPanel");
         var window = UiBuilder.Window(modal, new Vector2(900, 1000), Palette.Mint);
         var title = UiBuilder.Box(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(800, 120));
-        UiBuilder.Label(title, "Text", "クレジット", 64, Palette.Mint, bold: true);
+        SettingsPanel.Localize(UiBuilder.Label(title, "Text", "", 64, Palette.Mint, bold: true), "credits");
         var body = UiBuilder.Box(window, "Message", new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(800, 460));
         UiBuilder.Label(body, "Text", Text, 40, Palette.Ink);
-        var maker = UiBuilder.ColorButton(window, "MakerButton", "せいさくチームの サイト", new Vector2(0.5f, 0f), new Vector2(0, 210),
+        var maker = UiBuilder.ColorButton(window, "MakerButton", "", new Vector2(0.5f, 0f), new Vector2(0, 210),
             new Vector2(620, 110), Palette.Sky);
+        SettingsPanel.LocalizeLabel(maker, "team_site");
         maker.OnClick.AddPersistentListener(url.onClickPob);
-        var close = UiBuilder.ColorButton(window, "CloseButton", "とじる", new Vector2(0.5f, 0f), new Vector2(0, 60),
+        var close = UiBuilder.ColorButton(window, "CloseButton", "", new Vector2(0.5f, 0f), new Vector2(0, 60),
             new Vector2(360, 110), Palette.Mint);
+        SettingsPanel.LocalizeLabel(close, "close");
         close.OnClick.AddPersistentListener(url.returnCreditPanel);
         modal.AddComponent<PopupLayer>().Cancel = close;
         modal.SetActive(false);

@@ -23,6 +23,7 @@ public static class TitleSceneBuilder
         var title = manager.AddComponent<Manager_Title>();
         var bonus = manager.AddComponent<LoginBonus>();
         var language = manager.AddComponent<LanguageSetting>();
+        manager.AddComponent<LocalPushLogin>();
         var sceneMove = manager.AddComponent<SceneMove>();
         var book = manager.AddComponent<Manager_Book>();
         var fade = manager.AddComponent<FadeSample>();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Mirufon.Engine;
+using Mirufon.Engine.Hosting;
 using Mirufon.Game.Platform;
 using Mirufon.Game.Tests.Quiz;
 
@@ -38,6 +39,34 @@ public sealed class AnalyticsFileTests : IDisposable
         }
         var first = File.ReadLines(FilePath).First();
         Assert.Equal("""{"time":"2026-03-01T09:30:00","event":"main_start","values":{"main_start":1}}""", first);
+    }
+
+    [Fact]
+    public void The_title_writes_the_bonus_once_per_period_and_its_second_grant_once()
+    {
+        using (var host = StartTitle())
+        {
+            Assert.Equal([("login_bonus", "login_bonus")], Events());
+            host.Tap("Canvas/LoginBonusConfPanel/Window/GetButton");
+            host.Frames(2);
+        }
+        _clock.Advance(TimeSpan.FromHours(2)); // the same noon-to-noon period
+        using (StartTitle())
+        {
+        }
+        Assert.Equal([("login_bonus", "login_bonus"), ("login_bonus_up", "login_bonus_up")], Events());
+    }
+
+    private HeadlessHost StartTitle()
+    {
+        var host = new HeadlessHost(RepoPaths.Assets, Path.Combine(_dir.FullName, "title"), rt =>
+        {
+            Register(rt);
+            GameSetup.Start(rt);
+        }, clock: _clock);
+        host.FramesUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.Title);
+        host.Frames(2);
+        return host;
     }
 
     [Fact]

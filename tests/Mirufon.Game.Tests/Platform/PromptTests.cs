@@ -20,6 +20,7 @@ public sealed class PromptTests : IDisposable
             rt.Services.Register<ITrackingConsent>(new TrackingConsentPrompt(rt));
             rt.Services.Register<IStoreReview>(new StoreReviewPrompt(rt, LinkTable.WebSite));
             rt.Services.Register<IUrlOpener>(new Opener(_opened));
+            rt.Language.SystemLocale = "en_GB.UTF-8";
             GameSetup.Start(rt);
         });
         host.Frames(3);
@@ -39,7 +40,7 @@ public sealed class PromptTests : IDisposable
             consent.RequestAuthorization(answers.Add); // asked twice before an answer: one window
             host.Frames();
             Assert.True(host.IsShown(Consent + "Message"));
-            Assert.Equal(TrackingConsentPrompt.Message, host.TextOf(Consent + "Message/Text"));
+            Assert.StartsWith("To make the game better", host.TextOf(Consent + "Message/Text"), StringComparison.Ordinal);
             Assert.Empty(answers);
 
             host.Tap(Consent + button);

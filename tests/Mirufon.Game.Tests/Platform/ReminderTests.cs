@@ -18,15 +18,9 @@ public sealed class ReminderTests : IDisposable
             rt.Services.Register<INotificationService>(_notifications);
             GameSetup.Start(rt);
         }, clock: _clock);
-        host.Frames(3);
-        // The reminder sits beside the text lookup, as on the title's scene object.
-        host.Runtime.Build(() =>
-        {
-            var go = new GameObject(host.Runtime, "Reminder");
-            go.AddComponent<LanguageSetting>().LanguageDataScriptable = GameSetup.ContentFor(host.Runtime).LanguageTable;
-            go.AddComponent<LocalPushLogin>();
-        });
-        host.Frames();
+        host.FramesUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.Title);
+        host.Frames(2);
+        Assert.NotNull(host.Find("TitleManager").GetComponent<LocalPushLogin>());
         return host;
     }
 
