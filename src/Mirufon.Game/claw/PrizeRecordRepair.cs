@@ -7,8 +7,11 @@ namespace Mirufon.Game.Claw;
 /// </summary>
 public static class PrizeRecordRepair
 {
-    /// <summary>The repaired list and, when the saved one was not sound, what was wrong with it.</summary>
-    public readonly record struct Result(List<PrizeSaveData> Records, string? Problem);
+    /// <summary>
+    /// The repaired list and, when the saved one was not sound, what was wrong with it. <see cref="Rebuilt"/> when
+    /// records had to be moved, added or left out; otherwise at most a count was brought back into range.
+    /// </summary>
+    public readonly record struct Result(List<PrizeSaveData> Records, string? Problem, bool Rebuilt = false);
 
     public static Result Repair(IReadOnlyList<PrizeSaveData?> loaded, int rows)
     {
@@ -50,7 +53,7 @@ public static class PrizeRecordRepair
             + (unreadable > 0 ? $", {unreadable} unreadable" : "")
             + (strays > 0 ? $", {strays} with no place of their own" : "")
             + "; every readable record was kept in its prize's place";
-        return new Result(repaired, problem);
+        return new Result(repaired, problem, Rebuilt: true);
     }
 
     // Sound: one readable record per row, and no won record hiding behind an unnumbered record 0.

@@ -31,13 +31,20 @@ public sealed class PrizeSaveDataTable
 
     /// <summary>
     /// Replaces the list with the saved one (this list is the default), brought to one record per row of a table of
-    /// <paramref name="rows"/> rows. Returns what had to be repaired, or null when the saved list was sound.
+    /// <paramref name="rows"/> rows, keeping every record that read. A list that had to be rebuilt is reported to the
+    /// store first, which keeps the file as found aside before anything saves over it. Returns what was repaired, or
+    /// null when the saved list was sound.
     /// </summary>
     public string? LoadFrom(SaveStore save, int rows)
     {
         ArgumentNullException.ThrowIfNull(save);
-        var loaded = save.GetList(PrizeSaveKeys.PrizeSaveDatas, Prizes);
-        var repair = PrizeRecordRepair.Repair(loaded, rows);
+        var saved = save.ReadList<PrizeSaveData>(PrizeSaveKeys.PrizeSaveDatas);
+        var repair = PrizeRecordRepair.Repair(saved.Found ? saved.Records : Prizes, rows);
+        if (repair.Problem is { } problem && saved.Found)
+        {
+            if (repair.Rebuilt) save.ReportDamaged(PrizeSaveKeys.PrizeSaveDatas, problem);
+            else save.NoteRepair($"{PrizeSaveKeys.PrizeSaveDatas}: {problem}");
+        }
         Prizes = repair.Records;
         return repair.Problem;
     }

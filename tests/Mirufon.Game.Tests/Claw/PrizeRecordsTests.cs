@@ -64,6 +64,26 @@ public sealed class PrizeRecordsTests : IDisposable
         if (count <= Rows) Assert.Equal(2, repair.Records[count - 1].surplus_num);
     }
 
+    [Theory]
+    [InlineData(38, true)]
+    [InlineData(40, false)]
+    public void A_list_that_must_be_rebuilt_keeps_the_file_as_found_aside_first(int count, bool keptAside)
+    {
+        var saved = Numbered(count);
+        saved[2].get_flag = true;
+        using (var data = PlayerData.Open(_dir)) data.Save.SetList(PrizeSaveKeys.PrizeSaveDatas, saved);
+
+        using (var reopened = PlayerData.Open(_dir))
+        {
+            var table = PrizeSaveDataTable.Unnumbered(Rows);
+            table.LoadFrom(reopened.Save, Rows);
+            Assert.True(table.Prizes[2].get_flag);
+            Assert.Equal(Rows, table.Prizes.Count);
+        }
+
+        Assert.Equal(keptAside, Directory.GetFiles(_dir, PlayerData.FileName + ".damaged-*").Length > 0);
+    }
+
     [Fact]
     public void Records_go_back_to_their_own_prize_and_unreadable_ones_become_unwon()
     {
