@@ -1,11 +1,9 @@
-using System.Globalization;
 using Mirufon.ArtGen.Riddles;
 
 namespace Mirufon.ArtGen.Tests;
 
 public sealed class RiddleFileTests
 {
-    private const int TileCount = 10;
     private static readonly string RiddlesDir = Path.Combine(RepoLocator.Find(), "content", "riddles");
 
     private const string Template = """
@@ -37,26 +35,38 @@ public sealed class RiddleFileTests
 
     public static TheoryData<string> StageFiles() => [.. Directory.GetFiles(RiddlesDir, RiddleFileReader.FilePattern).Select(f => Path.GetFileName(f))];
 
+    private static RiddleFile Parse(string yaml)
+    {
+        var dir = Directory.CreateTempSubdirectory("mirufon-riddle-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "stage_11.yaml");
+            File.WriteAllText(path, yaml);
+            return RiddleFileReader.Read(path);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(StageFiles))]
-    public void EveryRiddleBelongsToItsStageAndCanBeSpelledFromItsTiles(string fileName)
+    public void EveryRiddleHasItsCardPictureUnderItsOwnId(string fileName)
     {
         var file = RiddleFileReader.Read(Path.Combine(RiddlesDir, fileName));
-        var stage = int.Parse(fileName["stage_".Length..^".yaml".Length], CultureInfo.InvariantCulture);
-        var (charaId, statusId) = (stage / 10, stage % 10);
 
-        Assert.Equal(Enumerable.Range(1, file.Questions.Count), file.Questions.Select(q => q.PanelId));
-        foreach (var q in file.Questions)
-        {
-            Assert.Equal(statusId, q.CharaStatusId);
-            Assert.Equal(charaId * 1000 + statusId * 100 + q.PanelId, q.ImageId);
-            AssertSpellable(q.ImageId, q.SelectAnswer, q.Dummy, q.Answer, q.Answer2);
-            Assert.All(new[] { q.Hint1Message, q.Hint2Message, q.AnswerMessage }, text => Assert.False(string.IsNullOrWhiteSpace(text)));
-        }
-        var high = file.HighLevel;
-        Assert.Equal(stage, high.ImageId);
-        Assert.Equal(statusId, high.CharaStatusId);
-        AssertSpellable(high.ImageId, high.SelectAnswer, high.Dummy, high.Answer, high.Answer2);
+        var ids = file.Riddles.Questions.Select(q => q.imageId).Append(file.Riddles.HighLevel!.imageId);
+        Assert.Equal(ids, file.Pictures().Select(p => p.ImageId));
+    }
+
+    [Fact]
+    public void TheToolReadsRiddlesWithTheGamesReaderAndItsMessages()
+    {
+        var error = Assert.Throws<FormatException>(() => Parse(Template.Replace("answer: あ\n    dummy", "answr: あ\n    dummy", StringComparison.Ordinal)
+            .Replace("ELEMENT", "{type: cross, at: [1, 2]}", StringComparison.Ordinal)));
+
+        Assert.Contains("stage_11.yaml:6: questions[0].answr: unknown field", error.Message, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -73,7 +83,7 @@ public sealed class RiddleFileTests
     [InlineData("{type: arrow, from: [10, 10], to: [12, 10]}", "too short")]
     public void ABrokenElementIsReportedWithFileAndPlace(string element, string expected)
     {
-        var error = Assert.Throws<FormatException>(() => RiddleFileReader.Parse(Template.Replace("ELEMENT", element, StringComparison.Ordinal), "stage_11.yaml"));
+        var error = Assert.Throws<FormatException>(() => Parse(Template.Replace("ELEMENT", element, StringComparison.Ordinal)));
 
         Assert.StartsWith("stage_11.yaml", error.Message, StringComparison.Ordinal);
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
@@ -97,20 +107,8 @@ public sealed class RiddleFileTests
         };
         Assert.Equal(RiddleFileReader.ElementTypes.Count, elements.Length);
 
-        var file = RiddleFileReader.Parse(Template.Replace("ELEMENT", string.Join("\n        - ", elements), StringComparison.Ordinal), "stage_11.yaml");
+        var file = Parse(Template.Replace("ELEMENT", string.Join("\n        - ", elements), StringComparison.Ordinal));
 
-        Assert.Equal(RiddleFileReader.ElementTypes.Keys.Order(), file.Questions[0].Picture.Elements.Select(e => e.Type).Order());
-    }
-
-    private static void AssertSpellable(int id, string selectAnswer, string dummy, string answer, string answer2)
-    {
-        Assert.True(selectAnswer.Length <= TileCount, $"{id}: selectAnswer has more than {TileCount} letters");
-        Assert.True(dummy.Length >= TileCount - selectAnswer.Length, $"{id}: dummy is too short to fill {TileCount} tiles");
-        var tiles = (selectAnswer + dummy[..(TileCount - selectAnswer.Length)]).ToList();
-        foreach (var word in new[] { answer, answer2 }.Where(w => w.Length > 0))
-        {
-            var left = new List<char>(tiles);
-            Assert.All(word, letter => Assert.True(left.Remove(letter), $"{id}: '{word}' needs a tile '{letter}' that is not dealt"));
-        }
+        Assert.Equal(RiddleFileReader.ElementTypes.Keys.Order(), file.Pictures().First().Picture.Elements.Select(e => e.Type).Order());
     }
 }

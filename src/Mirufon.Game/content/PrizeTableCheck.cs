@@ -7,11 +7,11 @@ internal static class PrizeTableCheck
 {
     public const int PrizeCount = 40;
 
-    private static readonly (string Column, Func<Data.Param, int> Weight)[] Colours =
+    private static readonly (string Column, string Type)[] Colours =
     [
-        ("rate_green", p => p.rate_green),
-        ("rate_red", p => p.rate_red),
-        ("rate_rare", p => p.rate_rare),
+        ("rate_green", PrizeDraw.Green),
+        ("rate_red", PrizeDraw.Red),
+        ("rate_rare", PrizeDraw.Rare),
     ];
 
     public static void Run(LoadedContent content, ContentReport report)
@@ -32,30 +32,31 @@ internal static class PrizeTableCheck
             ShownText.Check(at, "chara_name_en", row.chara_name_en, report);
             ShownText.Check(at, "chara_name_tw", row.chara_name_tw, report);
             ShownText.Check(at, "chara_name_kr", row.chara_name_kr, report);
-            foreach (var (column, weight) in Colours)
+            foreach (var (column, type) in Colours)
             {
-                if (weight(row) < 0) at.Error(report, column, $"{weight(row)}; a draw weight is 0 or more");
+                var weight = PrizeDraw.Weight(row, type);
+                if (weight < 0) at.Error(report, column, $"{weight}; a draw weight is 0 or more");
             }
             if (row.sell_amount < 0) at.Error(report, "sell_amount", $"{row.sell_amount}; a price is 0 or more");
         }
         CheckDraws(content, rows, header, report);
     }
 
-    // The draw picks r in 1 … total − 1, so the last row with a weight wins one value fewer than its weight.
+    // Asks the claw's own draw which prizes each ball colour can give, over every value it can draw.
     private static void CheckDraws(LoadedContent content, List<Data.Param> rows, SourceEntry header, ContentReport report)
     {
+        if (rows.Any(r => Colours.Any(c => PrizeDraw.Weight(r, c.Type) < 0))) return; // reported above; the draw assumes weights of 0 or more
         var chances = new int[rows.Count];
-        foreach (var (column, weight) in Colours)
+        foreach (var (column, type) in Colours)
         {
-            var total = rows.Sum(r => Math.Max(0, weight(r)));
+            var total = PrizeDraw.Total(rows, type);
             if (total < 2)
             {
                 report.Error(header.File, header.Line, column, $"the weights add up to {total}; a draw needs at least 2");
                 continue;
             }
-            var last = rows.FindLastIndex(r => weight(r) > 0);
-            for (var i = 0; i < rows.Count; i++)
-                chances[i] += Math.Max(0, weight(rows[i])) - (i == last ? 1 : 0);
+            var byColour = PrizeDraw.Chances(rows, type);
+            for (var i = 0; i < rows.Count; i++) chances[i] += byColour[i];
         }
         for (var i = 0; i < rows.Count; i++)
         {

@@ -3,7 +3,7 @@ using Mirufon.Game.Quiz;
 namespace Mirufon.Game.Content;
 
 /// <summary>One stage's riddle file as read: its stage id from the file name, its riddles, and where they sit.</summary>
-internal sealed class RiddleFile(string display, int? stageId)
+public sealed class RiddleFile(string display, int? stageId)
 {
     public string Display { get; } = display;
 

@@ -6,11 +6,13 @@ namespace Mirufon.Game.Content;
 
 /// <summary>
 /// Reads riddles/stage_&lt;charaAndStatusId&gt;.yaml: the stage's normal riddles under <c>questions:</c> and its
-/// high-level riddle under <c>highLevel:</c>. The <c>picture:</c> of each riddle belongs to the card renderer;
-/// here it only has to be there.
+/// high-level riddle under <c>highLevel:</c>. The one reader of the riddle format, for the game and the art
+/// tool alike. The <c>picture:</c> of each riddle belongs to the card renderer; here it only has to be there.
 /// </summary>
-internal static class RiddleLoader
+public static class RiddleLoader
 {
+    public const string FilePattern = FilePrefix + "*.yaml";
+
     private const string FilePrefix = "stage_";
 
     private static readonly string[] FileKeys = ["questions", "highLevel"];
@@ -27,7 +29,16 @@ internal static class RiddleLoader
         "hint1Message", "hint2Message", "answerMessage", "scenarioId", "picture",
     ];
 
-    public static void LoadAll(LoadedContent content, ContentReport report)
+    /// <summary>One stage file on its own, as the art tool reads it; broken riddles throw with every problem listed.</summary>
+    public static RiddleFile Read(string path, string display)
+    {
+        var report = new ContentReport();
+        var file = Read(path, display, new ContentSources(), report);
+        if (report.HasErrors) throw new ContentException([.. report.Errors]);
+        return file;
+    }
+
+    internal static void LoadAll(LoadedContent content, ContentReport report)
     {
         var dir = content.Folder.Riddles;
         if (!Directory.Exists(dir))
@@ -35,13 +46,12 @@ internal static class RiddleLoader
             report.Error(content.Folder.Display(dir), 0, "folder", "not found");
             return;
         }
-        foreach (var path in Directory.GetFiles(dir, FilePrefix + "*.yaml").Order(StringComparer.Ordinal))
-            content.Riddles.Add(Load(path, content, report));
+        foreach (var path in Directory.GetFiles(dir, FilePattern).Order(StringComparer.Ordinal))
+            content.Riddles.Add(Read(path, content.Folder.Display(path), content.Sources, report));
     }
 
-    private static RiddleFile Load(string path, LoadedContent content, ContentReport report)
+    private static RiddleFile Read(string path, string display, ContentSources sources, ContentReport report)
     {
-        var display = content.Folder.Display(path);
         var file = new RiddleFile(display, StageIdOf(path));
         if (file.StageId is null)
             report.Error(display, 0, "file", "the name must be stage_<charaAndStatusId>.yaml, e.g. stage_12.yaml");
@@ -61,7 +71,7 @@ internal static class RiddleLoader
             for (var i = 0; i < list.Children.Count; i++)
             {
                 if (Item(list.Children[i], display, $"questions[{i}]", report) is { } item)
-                    file.Questions.Add(ReadQuestion(item, content.Sources));
+                    file.Questions.Add(ReadQuestion(item, sources));
             }
         }
         else
@@ -70,7 +80,7 @@ internal static class RiddleLoader
         }
 
         if (fields.Node("highLevel") is YamlMappingNode high)
-            file.HighLevel = ReadHighLevel(new YamlFields(high, display, "highLevel", report), content.Sources);
+            file.HighLevel = ReadHighLevel(new YamlFields(high, display, "highLevel", report), sources);
         else
             fields.Source.Error(report, "highLevel", fields.Has("highLevel") ? "expected one riddle" : "missing");
         return file;

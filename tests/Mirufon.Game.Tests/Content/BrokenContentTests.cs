@@ -32,6 +32,9 @@ public class BrokenContentTests
         "content/tables/prize_table.csv:5: chara_name: 'なまえ\\q' holds a backslash that is not a valid escape (a line break is \\n, a backslash \\\\)")]
     [InlineData("tables/prize_table.csv", 6, "5,5,1,なまえ5,Name 5,名字5,\"이름\\\"\"\",10,10,10,20",
         "content/tables/prize_table.csv:6: chara_name_kr: '이름\\\"' holds a backslash that is not a valid escape (a line break is \\n, a backslash \\\\)")]
+    // The claw's draw never reaches the top value, so a last weight of 1 wins nothing.
+    [InlineData("tables/prize_table.csv", 41, "40,40,1,なまえ40,Name 40,名字40,이름40,0,0,1,20",
+        "content/tables/prize_table.csv:41: rate_green: no ball colour can ever draw this prize, so the book could never be completed")]
     [InlineData("tables/prize_table.csv", 41, null,
         "content/tables/prize_table.csv:1: id: 39 prizes, but the prize book holds 40 (ids 1 to 40)")]
     [InlineData("tables/stage_table.csv", 2, "1,1,3,8",

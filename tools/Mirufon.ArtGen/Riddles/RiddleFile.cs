@@ -1,13 +1,13 @@
 namespace Mirufon.ArtGen.Riddles;
 
-/// <summary>One stage's riddles: content/riddles/stage_&lt;charaAndStatusId&gt;.yaml.</summary>
-internal sealed class RiddleFile
+/// <summary>
+/// One stage's riddles: content/riddles/stage_&lt;charaAndStatusId&gt;.yaml, its riddles as the game reads them
+/// and the card picture of each.
+/// </summary>
+internal sealed class RiddleFile(Game.Content.RiddleFile riddles, IReadOnlyList<(int ImageId, RiddlePicture Picture)> pictures)
 {
-    public required List<RiddleQuestion> Questions { get; set; }
-
-    public required RiddleHighLevel HighLevel { get; set; }
+    public Game.Content.RiddleFile Riddles { get; } = riddles;
 
     /// <summary>Every picture of the file by its resource id: the panels' imageIds, then the high-level id.</summary>
-    public IEnumerable<(int ImageId, RiddlePicture Picture)> Pictures() =>
-        Questions.Select(q => (q.ImageId, q.Picture)).Append((HighLevel.ImageId, HighLevel.Picture));
+    public IEnumerable<(int ImageId, RiddlePicture Picture)> Pictures() => pictures;
 }

@@ -1,14 +1,20 @@
 using Mirufon.ArtGen.Riddles.Elements;
+using Mirufon.Game.Content;
 using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
 
 namespace Mirufon.ArtGen.Riddles;
 
-/// <summary>Reads and checks the stage riddle files; errors name the file and the line.</summary>
+/// <summary>
+/// Reads the stage riddle files: the riddles through the game's own reader (so the tool and the game agree on
+/// the format and its checks), and the <c>picture:</c> of each riddle, which only the card renderer reads.
+/// Errors name the file and the riddle.
+/// </summary>
 internal static class RiddleFileReader
 {
-    public const string FilePattern = "stage_*.yaml";
+    public const string FilePattern = RiddleLoader.FilePattern;
 
     public static readonly IReadOnlyDictionary<string, Type> ElementTypes = new Dictionary<string, Type>(StringComparer.Ordinal)
     {
@@ -35,38 +41,60 @@ internal static class RiddleFileReader
     public static IReadOnlyList<(string Path, RiddleFile File)> ReadAll(string riddlesDir) =>
         Directory.GetFiles(riddlesDir, FilePattern).Order(StringComparer.Ordinal).Select(p => (p, Read(p))).ToList();
 
-    public static RiddleFile Read(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
-
-    public static RiddleFile Parse(string yaml, string name)
+    public static RiddleFile Read(string path)
     {
-        RiddleFile file;
+        var name = Path.GetFileName(path);
+        Game.Content.RiddleFile riddles;
         try
         {
-            file = Deserializer.Deserialize<RiddleFile>(yaml) ?? throw new FormatException($"{name}: the file is empty.");
+            riddles = RiddleLoader.Read(path, name);
+        }
+        catch (ContentException e)
+        {
+            throw new FormatException(e.Message, e);
+        }
+
+        // The game's reader has checked the layout, so every riddle is a mapping with a picture.
+        var stream = new YamlStream();
+        using (var reader = new StreamReader(path)) stream.Load(reader);
+        var root = (YamlMappingNode)stream.Documents[0].RootNode;
+        var nodes = ((YamlSequenceNode)root["questions"]).Children.Append(root["highLevel"]).ToList();
+        var ids = riddles.Questions.Select(q => q.imageId).Append(riddles.HighLevel!.imageId).ToList();
+        var pictures = new List<(int, RiddlePicture)>();
+        for (var i = 0; i < nodes.Count; i++)
+            pictures.Add((ids[i], Picture(name, ids[i], ((YamlMappingNode)nodes[i])["picture"])));
+        return new RiddleFile(riddles, pictures);
+    }
+
+    private static RiddlePicture Picture(string name, int imageId, YamlNode node)
+    {
+        var at = $"{name}, line {node.Start.Line}, riddle {imageId}";
+        RiddlePicture picture;
+        try
+        {
+            using var text = new StringWriter();
+            new YamlStream(new YamlDocument(node)).Save(text, assignAnchors: false);
+            picture = Deserializer.Deserialize<RiddlePicture>(text.ToString()) ?? throw new FormatException($"{at}: the picture is empty.");
         }
         catch (YamlException e)
         {
             var inner = e;
             while (inner.InnerException is YamlException deeper) inner = deeper;
-            var reason = inner.InnerException?.Message ?? inner.Message;
-            throw new FormatException($"{name}, line {inner.Start.Line}: {reason}", e);
+            throw new FormatException($"{at}, picture: {inner.InnerException?.Message ?? inner.Message}", e);
         }
-        foreach (var (imageId, picture) in file.Pictures())
+        _ = Drawing.Palette.Parse(picture.Background);
+        _ = Drawing.Palette.ParseOptional(picture.Frame);
+        for (var i = 0; i < picture.Elements.Count; i++)
         {
-            _ = Drawing.Palette.Parse(picture.Background);
-            _ = Drawing.Palette.ParseOptional(picture.Frame);
-            for (var i = 0; i < picture.Elements.Count; i++)
+            try
             {
-                try
-                {
-                    picture.Elements[i].Validate();
-                }
-                catch (FormatException e)
-                {
-                    throw new FormatException($"{name}, riddle {imageId}, element {i + 1} ({picture.Elements[i].Type}): {e.Message}", e);
-                }
+                picture.Elements[i].Validate();
+            }
+            catch (FormatException e)
+            {
+                throw new FormatException($"{at}, element {i + 1} ({picture.Elements[i].Type}): {e.Message}", e);
             }
         }
-        return file;
+        return picture;
     }
 }
