@@ -102,9 +102,15 @@ public class FocusTests
         s.Press(Key.Enter);
         Assert.Equal(["C"], s.Log);
 
-        s.Area.Default = () => s.T.Runtime.Find("Canvas/Screen/A")!.GetComponent<Button>();
+        var a = s.T.Runtime.Find("Canvas/Screen/A")!.GetRequiredComponent<Button>();
+        s.Area.Default = () => a;
         s.Press(Key.Enter);
         Assert.Equal(["C", "A"], s.Log);
+        // A default that cannot be pressed now keeps Enter: it neither presses the focus nor moves it.
+        a.Interactable = false;
+        s.Press(Key.Enter);
+        Assert.Equal(["C", "A"], s.Log);
+        Assert.Equal("C", s.Focused);
 
         // A pointer press puts the focus away.
         s.T.Tap(new System.Numerics.Vector2(5, 5));

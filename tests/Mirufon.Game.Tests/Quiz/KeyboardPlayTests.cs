@@ -95,6 +95,17 @@ public class KeyboardPlayTests
     }
 
     [Fact]
+    public void Enter_with_an_empty_answer_does_nothing_however_often()
+    {
+        using var play = QuizPlay.Fresh();
+        play.OpenPanel(1);
+        for (var i = 0; i < 3; i++) play.Host.PressKey(Key.Enter);
+        Assert.True(play.Host.IsShown(QuizPlay.Game));
+        Assert.Null(play.Host.Runtime.Ui.Focus.Focused);
+        Assert.False(play.Host.IsShown(QuizPlay.MissPanel));
+    }
+
+    [Fact]
     public void Esc_with_the_memo_pad_open_closes_the_pad_and_stays_in_the_riddle()
     {
         using var play = QuizPlay.Fresh();

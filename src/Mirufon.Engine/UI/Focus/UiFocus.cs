@@ -113,14 +113,23 @@ public sealed class UiFocus
         }
     }
 
+    // A modal popup or an area that names its Enter keeps it even while that button cannot be pressed
+    // (an empty answer): only a screen that names none lets Enter press, or first show, the focus.
     private void Enter()
     {
         foreach (var layer in _scope)
         {
-            if (DefaultOf(layer) is { } button)
+            switch (layer)
             {
-                button.Tap();
-                return;
+                case PopupLayer { Modal: true } modal:
+                    modal.Default?.Tap();
+                    return;
+                case PopupLayer popup when popup.Confirm is { } confirm:
+                    confirm.Tap();
+                    return;
+                case FocusArea { Default: { } declared }:
+                    declared()?.Tap();
+                    return;
             }
         }
         if (FocusedInScope() is { } focused) focused.Tap();
@@ -237,13 +246,6 @@ public sealed class UiFocus
     {
         FocusArea a => a.Keys,
         PopupLayer p => p.Keys,
-        _ => null,
-    };
-
-    private static Button? DefaultOf(Component layer) => layer switch
-    {
-        FocusArea { Default: { } d } => d() is { IsActiveAndEnabled: true, Interactable: true } b ? b : null,
-        PopupLayer p => p.Default,
         _ => null,
     };
 
