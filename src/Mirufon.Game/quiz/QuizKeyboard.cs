@@ -6,7 +6,7 @@ namespace Mirufon.Game.Quiz;
 /// The quiz's own keys, on top of the engine's focus (Tab and arrows move, Space presses, Enter answers,
 /// Esc closes the top panel or goes back). On the game screen keys 1-9 and 0 pick the tiles in screen
 /// order (when the tiles hold digits, a digit picks the tile showing it), typing a letter picks a shown
-/// tile holding it, Backspace takes back and Delete clears; on the select screen 1-9 and 0 open that
+/// tile holding it (Latin letters spell kana as romaji), Backspace takes back and Delete clears; on the select screen 1-9 and 0 open that
 /// panel. Keys pressed together in one frame are taken in the order they were pressed.
 /// </summary>
 public sealed class QuizKeyboard : Component
@@ -20,6 +20,11 @@ public sealed class QuizKeyboard : Component
     public Button backButton = null!;
     public Button resetLastButton = null!;
     public Button resetButton = null!;
+
+    private readonly RomajiReader romaji = new();
+
+    /// <summary>Shows the romaji typed so far that is not a kana yet, beside the echo.</summary>
+    public Text? romajiLabel;
 
     /// <summary>The key numbers in the tiles' corners.</summary>
     public List<GameObject> keyBadges = [];
@@ -64,6 +69,11 @@ public sealed class QuizKeyboard : Component
             var letters = DigitsAreLetters();
             foreach (var badge in keyBadges) badge.SetActive(!letters);
         }
+        else
+        {
+            romaji.Clear();
+        }
+        if (romajiLabel is not null && romajiLabel.Value != romaji.Pending) romajiLabel.Value = romaji.Pending;
     }
 
     private bool OnGameKey(InputEvent e)
@@ -73,14 +83,34 @@ public sealed class QuizKeyboard : Component
         var digitsAreLetters = DigitsAreLetters();
         if (e.Kind == InputEventKind.Text)
         {
+            // Latin letters spell kana as romaji, unless the riddle deals Latin letters itself.
+            var romajiSpells = !tiles.Any(t => char.IsAsciiLetter(t.wordValue));
             foreach (var c in e.Text)
             {
                 if (char.IsWhiteSpace(c) || char.IsControl(c) || (char.IsDigit(c) && !digitsAreLetters)) continue;
-                var wanted = char.ToUpperInvariant(c);
-                var tile = tiles.FirstOrDefault(t => t.GameObject.ActiveInHierarchy && char.ToUpperInvariant(t.wordValue) == wanted);
-                if (tile is not null) PickTile(tile);
+                if (romajiSpells && RomajiReader.Reads(c))
+                {
+                    foreach (var kana in romaji.Feed(c)) PickLetter(kana);
+                    continue;
+                }
+                PickLetter(c);
             }
             return true;
+        }
+        if (e.Kind == InputEventKind.KeyDown && romaji.Pending.Length > 0)
+        {
+            switch (e.Key)
+            {
+                case Key.Enter:
+                    // A closing n is ん once the player answers (mikan).
+                    if (romaji.Pending == "n") PickLetter('ん');
+                    romaji.Clear();
+                    return false;
+                case Key.Backspace:
+                case Key.Delete:
+                    romaji.Clear();
+                    return true;
+            }
         }
         var digit = Array.IndexOf(DigitKeys, e.Key);
         if (digit >= 0)
@@ -102,6 +132,13 @@ public sealed class QuizKeyboard : Component
         if (e.Kind != InputEventKind.KeyDown || digit < 0) return false;
         PanelButton(digit + 1)?.Tap();
         return true;
+    }
+
+    private void PickLetter(char letter)
+    {
+        var wanted = char.ToUpperInvariant(letter);
+        var tile = quiz.optionsWordList.FirstOrDefault(t => t.GameObject.ActiveInHierarchy && char.ToUpperInvariant(t.wordValue) == wanted);
+        if (tile is not null) PickTile(tile);
     }
 
     private bool DigitsAreLetters() => quiz.optionsWordList.Any(t => char.IsDigit(t.wordValue));

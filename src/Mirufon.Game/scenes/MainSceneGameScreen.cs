@@ -37,6 +37,7 @@ internal static class MainSceneGameScreen
         var echo = InputField.Create(screen, InputFieldManager.FieldName, "タイルを えらんでね", 640, 84, 42);
         echo.RectTransform.AnchoredPosition = new Vector2(0, 680 - 960);
         echo.ReadOnly = true;
+        keyboard.romajiLabel = LabelIn(screen, "RomajiPending", "", 945, 680, 190, 84, 42, Palette.Grape, bold: true);
 
         BuildTiles(screen, quiz, keyboard);
 
