@@ -27,6 +27,7 @@ internal static class Program
             if (options.Remind)
                 return ReminderCommand.Run(options.DataDir ?? DataDirectory.Default(), DateTime.Now, DesktopNotifications.Session(), Console.Error);
             using var launch = GameLaunch.From(options);
+            if (options.ClawBot is { } plays) return ClawBotRun.Run(launch, plays);
             return options.Headless ? HeadlessRun.Run(launch) : DesktopHost.Run(launch);
         }
         catch (UsageException e)

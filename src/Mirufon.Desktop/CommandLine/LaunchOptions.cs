@@ -18,6 +18,7 @@ internal sealed record LaunchOptions
           --frame-report       at the end, print each scene's frame CPU time and bytes allocated per frame
           --check-content      check every content file and asset reference, then exit
           --remind             show the daily reminder if it is due, then exit (for a user timer)
+          --claw-bot N         play the claw machine N times without a window and print what happened
           --crash-test         crash on purpose once the title is up, to try the crash reporter
           --crash-test-worker  the same, from a worker thread
           --help               show this help
@@ -34,6 +35,7 @@ internal sealed record LaunchOptions
     public bool FrameReport { get; init; }
     public bool CheckContent { get; init; }
     public bool Remind { get; init; }
+    public int? ClawBot { get; init; }
     public bool CrashTest { get; init; }
     public bool CrashTestWorker { get; init; }
     public bool Help { get; init; }
@@ -53,7 +55,7 @@ internal sealed record LaunchOptions
             options = arg switch
             {
                 "--headless" => options with { Headless = true },
-                "--frames" => options with { Frames = ParseFrames(Value()) },
+                "--frames" => options with { Frames = ParsePositive(Value(), arg) },
                 "--screenshot" => options with { Screenshot = Value() },
                 "--script" => options with { Script = Value() },
                 "--data-dir" => options with { DataDir = Value() },
@@ -63,6 +65,7 @@ internal sealed record LaunchOptions
                 "--frame-report" => options with { FrameReport = true },
                 "--check-content" => options with { CheckContent = true },
                 "--remind" => options with { Remind = true },
+                "--claw-bot" => options with { ClawBot = ParsePositive(Value(), arg) },
                 "--crash-test" => options with { CrashTest = true },
                 "--crash-test-worker" => options with { CrashTestWorker = true },
                 "--help" or "-h" => options with { Help = true },
@@ -79,12 +82,12 @@ internal sealed record LaunchOptions
             ? n
             : throw new UsageException($"--seed wants a whole number, not '{value}'");
 
-    private static int ParseFrames(string value)
+    private static int ParsePositive(string value, string option)
     {
         if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
         // All digits, but more than a 32-bit count holds.
         if (value.Length > 0 && value.All(char.IsAsciiDigit) && value.TrimStart('0').Length > 0)
-            throw new UsageException($"--frames {value} is too large; at most {int.MaxValue}");
-        throw new UsageException($"--frames wants a positive whole number, not '{value}'");
+            throw new UsageException($"{option} {value} is too large; at most {int.MaxValue}");
+        throw new UsageException($"{option} wants a positive whole number, not '{value}'");
     }
 }

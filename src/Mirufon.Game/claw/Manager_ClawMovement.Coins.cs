@@ -113,6 +113,9 @@ public sealed partial class Manager_ClawMovement
         SetText(BackConfPanel, "0/1", TextMsg(26));
         SetText(BackConfPanel, "0/2/0", TextMsg(22));
         SetText(BackConfPanel, "0/3/0", TextMsg(21));
+        // The one button of the two result panels.
+        SetText(CoinPlusEndPanel, "0/2/0", TextMsg(5));
+        SetText(popupStoreReviewEnd, "0/2/0", TextMsg(5));
     }
 
     /// <summary>Shows the claw buttons while a play runs and the idle controls otherwise.</summary>

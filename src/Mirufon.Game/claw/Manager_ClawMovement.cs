@@ -9,7 +9,7 @@ namespace Mirufon.Game.Claw;
 /// the claw's motion and drop cycle, the balls it owes, and the prize draw. Split by topic over the
 /// Manager_ClawMovement.*.cs files; the scene builder sets every reference below.
 /// </summary>
-public sealed partial class Manager_ClawMovement : Component
+public sealed partial class Manager_ClawMovement : Component, ICoinGrantTarget
 {
     public const string ObjectName = "ClawMachine_RedAndBlue";
     public const int PlayPrice = 100;

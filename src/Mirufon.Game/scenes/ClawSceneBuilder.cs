@@ -13,6 +13,7 @@ namespace Mirufon.Game.Scenes;
 public static class ClawSceneBuilder
 {
     public const int PhysicsSubsteps = 1;
+    public const float LowestClawHeight = 2.05f;
 
     // Front and a little above, as a player stands at the machine; aimed low so the machine sits in the upper screen.
     public static readonly Vector3 CameraPosition = new(2.955f, 6.1f, -6.9f);
@@ -26,6 +27,8 @@ public static class ClawSceneBuilder
 
         var root = new GameObject(runtime, Manager_ClawMovement.ObjectName);
         var manager = root.AddComponent<Manager_ClawMovement>();
+        // Low enough that the open fingers reach below the top balls' middles in this bin.
+        manager.LimitY = LowestClawHeight;
         var prizes = runtime.Resources.Load<Data>(ContentPaths.PrizeTable) ?? new Data();
         manager.DataScriptable = prizes;
         manager.PrizeSaveDatas = PrizeSaveDataTable.Unnumbered(prizes.param.Count);
@@ -36,12 +39,17 @@ public static class ClawSceneBuilder
         manager.languageSetting = language;
         manager.prizeCreate = root.AddComponent<PrizeCreate>();
         root.AddComponent<ClawButtonKeys>().manager = manager;
+        root.AddComponent<ClawBackKey>().manager = manager;
 
         ClawSceneMachine.Build(root, manager);
         ClawSceneClaw.Build(root, manager);
         BuildView(runtime);
         ClawSceneUi.Build(runtime, manager);
 
+        // The coin panel's accepting button asks for the grant, which arrives a frame later.
+        var grant = root.AddComponent<CoinGrant>();
+        grant.managerClawMachine = manager;
+        ClawScenePanels.ButtonAt(manager.CoinPlusConfPanel, 2).OnClick.AddPersistentListener(grant.PlucCoinCheck);
     }
 
     private static void BuildView(Runtime runtime)

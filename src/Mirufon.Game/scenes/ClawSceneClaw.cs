@@ -25,7 +25,7 @@ internal static class ClawSceneClaw
     public const float ClosedDegrees = -4f;
     public const float ClipSeconds = 0.5f;
     public const float FingerFriction = 1.5f;
-    public const float SensorHalfWidth = 0.2f;
+    public const float SensorHalfWidth = 0.18f;
 
     public static readonly Color MetalColor = Color.FromHex("#d9dde8");
     public static readonly Color MotorColor = Color.FromHex("#ff7a59");

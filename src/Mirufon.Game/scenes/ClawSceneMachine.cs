@@ -11,11 +11,13 @@ namespace Mirufon.Game.Scenes;
 /// </summary>
 internal static class ClawSceneMachine
 {
-    public const float WallThickness = 0.25f;
+    // The bin's right and back walls reach the glass; the left and front ones are thin, so the claw can reach further in.
+    public const float OuterWallThickness = 0.25f;
+    public const float InnerWallThickness = 0.1f;
     public const float DeckSlopeDegrees = 6f;
 
     // The bin that holds the heap.
-    public static readonly Vector3 BinMin = new(2.62f, 1.65f, 0.02f);
+    public static readonly Vector3 BinMin = new(2.5f, 1.65f, -0.1f);
     public static readonly Vector3 BinMax = new(3.68f, 2.9f, 1.28f);
 
     // The cabinet inside the glass, and the chute in its front-left corner.
@@ -45,14 +47,18 @@ internal static class ClawSceneMachine
 
     private static void BuildBin(GameObject root)
     {
-        const float w = WallThickness;
-        var size = BinMax - BinMin;
-        var centre = (BinMin + BinMax) / 2;
-        Solid(root, "BinFloor", new Vector3(centre.X, BinMin.Y - w / 2, centre.Z), new Vector3(size.X + 2 * w, w, size.Z + 2 * w), FloorColor, wall: false);
-        Solid(root, "BinWallLeft", new Vector3(BinMin.X - w / 2, centre.Y, centre.Z), new Vector3(w, size.Y, size.Z), BinColor);
-        Solid(root, "BinWallRight", new Vector3(BinMax.X + w / 2, centre.Y, centre.Z), new Vector3(w, size.Y, size.Z), BinColor);
-        Solid(root, "BinWallFront", new Vector3(centre.X, centre.Y, BinMin.Z - w / 2), new Vector3(size.X + 2 * w, size.Y, w), BinColor);
-        Solid(root, "BinWallBack", new Vector3(centre.X, centre.Y, BinMax.Z + w / 2), new Vector3(size.X + 2 * w, size.Y, w), BinColor);
+        const float outer = OuterWallThickness;
+        const float inner = InnerWallThickness;
+        var min = BinMin - new Vector3(inner, 0, inner);
+        var max = BinMax + new Vector3(outer, 0, outer);
+        var height = BinMax.Y - BinMin.Y;
+        var y = (BinMin.Y + BinMax.Y) / 2;
+        var across = (min + max) / 2;
+        Solid(root, "BinFloor", new Vector3(across.X, BinMin.Y - outer / 2, across.Z), new Vector3(max.X - min.X, outer, max.Z - min.Z), FloorColor, wall: false);
+        Solid(root, "BinWallLeft", new Vector3(BinMin.X - inner / 2, y, (BinMin.Z + BinMax.Z) / 2), new Vector3(inner, height, BinMax.Z - BinMin.Z), BinColor);
+        Solid(root, "BinWallRight", new Vector3(BinMax.X + outer / 2, y, (BinMin.Z + BinMax.Z) / 2), new Vector3(outer, height, BinMax.Z - BinMin.Z), BinColor);
+        Solid(root, "BinWallFront", new Vector3(across.X, y, BinMin.Z - inner / 2), new Vector3(max.X - min.X, height, inner), BinColor);
+        Solid(root, "BinWallBack", new Vector3(across.X, y, BinMax.Z + outer / 2), new Vector3(max.X - min.X, height, outer), BinColor);
     }
 
     /// <summary>
@@ -83,7 +89,7 @@ internal static class ClawSceneMachine
 
         // In front of the bin: from the chute's right edge to the right glass, rising to the right.
         var frontLength = CabinetMax.X - ChuteMax.X;
-        var frontDepth = BinMin.Z - WallThickness - CabinetMin.Z;
+        var frontDepth = BinMin.Z - InnerWallThickness - CabinetMin.Z;
         var front = Solid(root, "DeckFront",
             new Vector3(ChuteMax.X + frontLength / 2, rim + MathF.Tan(slope) * frontLength / 2 - t / 2, CabinetMin.Z + frontDepth / 2),
             new Vector3(frontLength / MathF.Cos(slope), t, frontDepth), DeckColor);
@@ -91,7 +97,7 @@ internal static class ClawSceneMachine
 
         // Left of the bin: from the chute's back edge to the back glass, rising to the back.
         var leftLength = CabinetMax.Z - ChuteMax.Z;
-        var leftWidth = BinMin.X - WallThickness - CabinetMin.X;
+        var leftWidth = BinMin.X - InnerWallThickness - CabinetMin.X;
         var left = Solid(root, "DeckLeft",
             new Vector3(CabinetMin.X + leftWidth / 2, rim + MathF.Tan(slope) * leftLength / 2 - t / 2, ChuteMax.Z + leftLength / 2),
             new Vector3(leftWidth, t, leftLength / MathF.Cos(slope)), DeckColor);
@@ -105,6 +111,13 @@ internal static class ClawSceneMachine
         var centre = (ChuteMin + ChuteMax) / 2;
         Solid(root, "ChuteSideRight", new Vector3(ChuteMax.X + t / 2, centre.Y, centre.Z), new Vector3(t, size.Y, size.Z), ChuteColor);
         Solid(root, "ChuteSideBack", new Vector3(centre.X, centre.Y, ChuteMax.Z + t / 2), new Vector3(size.X + t, size.Y, t), ChuteColor);
+
+        var catcher = new GameObject("PrizeCatcher", root);
+        catcher.Transform.Position = new Vector3(centre.X, ChuteMin.Y + 0.3f, centre.Z);
+        var catchBox = catcher.AddComponent<BoxCollider>();
+        catchBox.IsTrigger = true;
+        catchBox.Size = new Vector3(size.X - 0.02f, 0.5f, size.Z - 0.02f);
+        catcher.AddComponent<PrizeCatcher_ClawMachine>().managerClawMachine = manager;
 
         var detector = new GameObject("PrizeCatcherDetector", root);
         detector.Transform.Position = new Vector3(centre.X, 3.35f, centre.Z);

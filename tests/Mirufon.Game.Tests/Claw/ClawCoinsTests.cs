@@ -37,6 +37,21 @@ public sealed class ClawCoinsTests
     }
 
     [Fact]
+    public void The_coin_grant_arrives_a_frame_later_saved_and_shown_as_old_to_new()
+    {
+        using var play = ClawPlay.WithCoins(40);
+        play.Host.Tap("Canvas/CoinPlusButton1");
+        play.Manager.CoinPlusConfPanel.GetChild(0).GetChild(2).GetComponent<Engine.Button>()!.OnClick.Invoke();
+        Assert.Equal(40, play.Manager.playerCoins); // not yet: the grant is paid at the next frame
+        play.Host.Frames();
+
+        Assert.Equal(340, play.Manager.playerCoins);
+        Assert.Equal(340, play.SavedCoins);
+        Assert.True(play.Host.IsShown("Canvas/CoinPlusEndPanel"));
+        Assert.Contains("40 → 340", play.Host.TextOf("Canvas/CoinPlusEndPanel/Window/Message/Text"));
+    }
+
+    [Fact]
     public void The_coin_label_reads_the_coin_word_then_the_balance()
     {
         using var play = ClawPlay.WithCoins(1234);
@@ -64,5 +79,17 @@ public sealed class ClawCoinsTests
         Assert.False(play.Host.IsShown("Canvas/BackConfPanel"));
         Assert.False(play.Host.IsShown("Canvas/CoinPlusConfPanel"));
         Assert.True(play.Manager.BGM_Flag);
+    }
+
+    [Fact]
+    public void Esc_closes_the_open_panel_and_then_asks_to_go_back()
+    {
+        using var play = ClawPlay.WithCoins(0);
+        play.Host.Tap("Canvas/StartButton");
+        Assert.True(play.Host.IsShown("Canvas/CoinPlusConfPanel"));
+        play.Host.PressKey(Engine.Key.Escape);
+        Assert.False(play.Host.IsShown("Canvas/CoinPlusConfPanel"));
+        play.Host.PressKey(Engine.Key.Escape);
+        Assert.True(play.Host.IsShown("Canvas/BackConfPanel"));
     }
 }
