@@ -24,6 +24,7 @@ public sealed class ClawBot
     private readonly Random _choices;
     private readonly HashSet<GameObject> _lost = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameObject> _balls = [];
+    private readonly HashSet<GameObject> _shown = new(ReferenceEqualityComparer.Instance);
     private int _prizesShown;
     private int _granted;
     private int _dropsSeen = -1;
@@ -196,19 +197,11 @@ public sealed class ClawBot
     {
         foreach (var panel in Manager.createParent.GameObject.Children.ToArray())
         {
-            if (!panel.ActiveInHierarchy) continue;
-            var close = FindButton(panel);
-            if (close is null) continue;
-            _prizesShown++;
-            _host.Tap(close.GameObject.Path);
+            if (!panel.ActiveInHierarchy || panel.GetComponent<ItemGetPanel>() is null) continue;
+            if (_shown.Add(panel)) _prizesShown++;
+            var close = panel.GetChild(0).GetChild(ItemGetPanel.CloseButton);
+            if (close.ActiveInHierarchy) _host.Tap(close.Path);
         }
-    }
-
-    private static Button? FindButton(GameObject panel)
-    {
-        var buttons = new List<Button>();
-        panel.GetComponentsInChildren(buttons);
-        return buttons.LastOrDefault(b => b.IsActiveAndEnabled);
     }
 
     private IEnumerable<GameObject> LiveBalls()
