@@ -14,10 +14,19 @@ internal sealed record WindowSettings(int Width, int Height, bool Fullscreen)
     private const string HeightKey = "window_height";
     private const string FullscreenKey = "window_fullscreen";
 
-    public static WindowSettings Load(SettingsStore store) => new(
-        Math.Max(MinWidth, store.GetInt(WidthKey, DefaultWidth)),
-        Math.Max(MinHeight, store.GetInt(HeightKey, DefaultHeight)),
-        store.GetInt(FullscreenKey, 0) == 1);
+    // No screen is wider or taller; the window's own fit to the monitor shrinks what is left, keeping its shape.
+    private const int MaxSide = 16384;
+    private const float MaxAspect = 3f;
+
+    /// <summary>A stored size of absurd shape (a width of 100000 over a height of 960) comes back as the default.</summary>
+    public static WindowSettings Load(SettingsStore store)
+    {
+        var width = Math.Clamp(store.GetInt(WidthKey, DefaultWidth), MinWidth, MaxSide);
+        var height = Math.Clamp(store.GetInt(HeightKey, DefaultHeight), MinHeight, MaxSide);
+        var aspect = (float)width / height;
+        if (aspect > MaxAspect || aspect < 1 / MaxAspect) (width, height) = (DefaultWidth, DefaultHeight);
+        return new WindowSettings(width, height, store.GetInt(FullscreenKey, 0) == 1);
+    }
 
     public void Store(SettingsStore store)
     {
