@@ -26,7 +26,10 @@ public static class GameSetup
         runtime.Scenes.Register(SceneNames.ClawMachine, ClawSceneBuilder.Build);
     }
 
-    /// <summary>The content shipped beside the assets folder, loaded and checked on first use.</summary>
+    /// <summary>
+    /// The content shipped beside the assets folder, loaded and checked on first use by the same strict checks as
+    /// --check-content, so the game never starts on content the check calls broken.
+    /// </summary>
     public static GameContent ContentFor(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -57,7 +60,7 @@ public static class GameSetup
     {
         var assets = Path.TrimEndingDirectorySeparator(Path.GetFullPath(assetRoot));
         var contentDir = Path.Combine(Path.GetDirectoryName(assets) ?? assets, "content");
-        return LoadedContent.GetOrAdd(contentDir, dir => new Lazy<GameContent>(() => ContentLoader.LoadAll(dir)));
+        return LoadedContent.GetOrAdd(contentDir, dir => new Lazy<GameContent>(() => ContentLoader.LoadAll(dir, ContentOptions.Complete(assets))));
     }
 
     /// <summary>Registers everything and starts at the boot scene, or at <paramref name="startScene"/> after boot.</summary>

@@ -24,15 +24,11 @@ internal sealed class TableFile
             report.Error(display, 0, "file", "not found");
             return null;
         }
+        if (ContentText.Read(path, display, report) is not { } text) return null;
         CsvTable csv;
         try
         {
-            csv = CsvReader.Parse(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            report.Error(display, 0, "file", "cannot be read: " + e.Message);
-            return null;
+            csv = CsvReader.Parse(text);
         }
         catch (CsvFormatException e)
         {

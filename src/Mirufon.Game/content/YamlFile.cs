@@ -9,12 +9,12 @@ internal static class YamlFile
     /// <summary>The root node, or null when the file is empty or not valid YAML (reported).</summary>
     public static YamlNode? Load(string path, string display, ContentReport report)
     {
+        if (ContentText.Read(path, display, report) is not { } text) return null;
         var stream = new YamlStream();
         Parser? parser = null;
         try
         {
-            using var reader = new StreamReader(path);
-            parser = new Parser(reader);
+            parser = new Parser(new StringReader(text));
             stream.Load(parser);
         }
         catch (YamlException e)
@@ -22,15 +22,11 @@ internal static class YamlFile
             report.Error(display, LineOf(e.Start), "yaml", e.Message);
             return null;
         }
-        catch (InvalidOperationException)
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
-            // The scanner gives up without a position on some broken flow collections; the last event read is close.
-            report.Error(display, parser?.Current is { } last ? LineOf(last.End) : 0, "yaml", "cannot be read past here; check the quotes and brackets");
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            report.Error(display, 0, "file", "cannot be read: " + e.Message);
+            // The library gives up without a position on some broken input (a bare ':' as a key, broken flow
+            // collections); the last event it read is close to the fault.
+            report.Error(display, parser?.Current is { } last ? LineOf(last.End) : 0, "yaml", "cannot be read past here; check the colons, quotes and brackets");
             return null;
         }
         if (stream.Documents.Count == 0)
@@ -38,7 +34,9 @@ internal static class YamlFile
             report.Error(display, 0, "file", "empty");
             return null;
         }
-        return stream.Documents[0].RootNode;
+        var root = stream.Documents[0].RootNode;
+        FlowScalarCheck.Run(root, display, report);
+        return root;
     }
 
     public static int LineOf(Mark mark) => (int)mark.Line;
