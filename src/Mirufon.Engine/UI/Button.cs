@@ -22,6 +22,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>False keeps the button off the keyboard's focus round (a hidden corner held for a secret).</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>The last press ended without the pointer coming up; release listeners read it to tell a cancel.</summary>
     public bool PressCancelled { get; private set; }
 

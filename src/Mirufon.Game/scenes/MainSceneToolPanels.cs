@@ -114,6 +114,7 @@ internal static class MainSceneToolPanels
         var corner = In(root.Find("Header")!, "DebugCorner", 333, 0, 100, 110);
         corner.AddComponent<Image>().Color = Color.Clear;
         opener.corner = corner.AddComponent<Button>();
+        opener.corner.Focusable = false; // a secret is not on the Tab round
         return new KeyboardPopup(debug, close, close);
     }
 
@@ -124,6 +125,7 @@ internal static class MainSceneToolPanels
         var question = LabelIn(window, "Question", "", 0, 90, 760, 220, 48, Palette.Ink, bold: true);
         var no = UiBuilder.ColorButton(window, "NoButton", "やめる", Center, new Vector2(-200, -170), new Vector2(340, 130), Palette.InkSoft, 48);
         no.OnClick.AddPersistentListener(() => confirm.SetActive(false));
+        confirm.AddComponent<PopupLayer>().Cancel = no;
         var yes = UiBuilder.PictureButton(window, quiz.Runtime, "YesButton", "はい", Center, new Vector2(200, -170), new Vector2(340, 130));
         confirm.SetActive(false);
         return (confirm, question, yes);

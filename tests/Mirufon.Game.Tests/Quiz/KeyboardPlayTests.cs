@@ -95,6 +95,23 @@ public class KeyboardPlayTests
     }
 
     [Fact]
+    public void A_round_of_Tab_on_the_select_screen_visits_every_shown_button_but_the_secret_debug_corner()
+    {
+        using var play = QuizPlay.Fresh();
+        var host = play.Host;
+        var round = host.Runtime.Ui.Focus.Candidates();
+        var visited = new HashSet<string>();
+        for (var i = 0; i < round.Count; i++)
+        {
+            host.PressKey(Key.Tab);
+            visited.Add(host.Runtime.Ui.Focus.Focused!.GameObject.Path);
+        }
+        Assert.Equal(round.Count, visited.Count);
+        Assert.Contains(QuizPlay.PanelPath(8, 8) + "/Question", visited);
+        Assert.DoesNotContain(visited, p => p.Contains("DebugCorner", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Enter_with_an_empty_answer_does_nothing_however_often()
     {
         using var play = QuizPlay.Fresh();

@@ -232,7 +232,7 @@ public sealed class UiFocus
             if (layer is PopupLayer { TakesFocus: false }) continue;
             layer.GameObject.GetComponentsInChildren(_found);
         }
-        var shown = _found.Where(b => b.IsActiveAndEnabled && b.Interactable && b.GameObject.Transform is RectTransform).Distinct().ToList();
+        var shown = _found.Where(b => b.IsActiveAndEnabled && b.Interactable && b.Focusable && b.GameObject.Transform is RectTransform).Distinct().ToList();
         shown.Sort((a, b) =>
         {
             var (pa, pb) = (CenterOf(a), CenterOf(b));
