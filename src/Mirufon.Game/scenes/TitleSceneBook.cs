@@ -19,7 +19,7 @@ internal static class TitleSceneBook
     private const float GridTop = 18f;
     // The pictures are drawn large; the slots and the detail show them at their own size, scaled down.
     private const float SlotPictureScale = 0.34f;
-    private const float DetailPictureScale = 0.92f;
+    private const float DetailPictureScale = 0.88f;
 
     public static void Build(GameObject canvas, Runtime runtime, Manager_Title title, Manager_Book book)
     {
@@ -87,24 +87,25 @@ internal static class TitleSceneBook
         slot.AddComponent<Button>();
     }
 
-    // Window children: 0 name, 1 price, 2 picture, 3 close button, 4-6 the rarity marks, 7 the odds.
+    // Window children: 0 name, 1 price, 2 picture, 3 close button, 4-6 the rarity marks, 7 the odds, 8 the spare copies.
     private static GameObject DetailPanel(GameObject canvas, Runtime runtime)
     {
-        var (panel, window) = Dialog(canvas, "PrizeDetailArea", new Vector2(900, 1580), Palette.Sun);
-        TextBox(window, "Name", 0, 690, 820, 110, 66, Palette.AccentDeep, bold: true);
-        TextBox(window, "Price", 0, -30, 820, 80, 46, Palette.Ink, bold: true);
-        var picture = In(window, "Picture", 0, 270, 512, 512);
+        var (panel, window) = Dialog(canvas, "PrizeDetailArea", new Vector2(900, 1500), Palette.Sun);
+        TextBox(window, "Name", 0, 650, 820, 110, 66, Palette.AccentDeep, bold: true);
+        TextBox(window, "Price", 0, -40, 820, 80, 46, Palette.Ink, bold: true);
+        var picture = In(window, "Picture", 0, 250, 512, 512);
         picture.RectTransform.LocalScale = new Vector3(DetailPictureScale, DetailPictureScale, 1);
         var image = picture.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        Closer(window, panel, "CloseButton", 0, -680, new Vector2(400, 120), Palette.InkSoft, 36);
+        Closer(window, panel, "CloseButton", 0, -630, new Vector2(400, 120), Palette.InkSoft, 36);
         for (var rank = 1; rank <= 3; rank++)
         {
-            var mark = UiBuilder.Picture(In(window, "Rarity" + rank, 0, 588, 240, 80), runtime, RarityMark(rank));
+            var mark = UiBuilder.Picture(In(window, "Rarity" + rank, 0, 555, 240, 80), runtime, RarityMark(rank));
             mark.RaycastTarget = false;
         }
-        OddsTable(window, "Odds", 0, -310);
+        OddsTable(window, "Odds", 0, -320);
+        TextBox(window, "Count", 0, -105, 820, 60, 40, Palette.InkSoft, bold: true);
         return panel;
     }
 

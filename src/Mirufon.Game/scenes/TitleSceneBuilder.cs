@@ -16,6 +16,13 @@ public static class TitleSceneBuilder
     public const string ManagerName = "TitleManager";
     public static readonly Color CoinGold = Color.FromHex("#f0a020");
 
+    // Bottom to top; the login bonus greets the player over all of them.
+    private static readonly string[] DialogOrder =
+    [
+        "BookPanel", "PrizeDetailArea", "SaleConfPanel", "SaleEndPanel", "PrizeCompPanel", "ConfirmPanel", "LanguageSettingPanel",
+        "LoginBonusConfPanel", "LoginBonusEndPanel",
+    ];
+
     public static void Build(Runtime runtime)
     {
         var content = GameSetup.ContentFor(runtime);
@@ -60,7 +67,9 @@ public static class TitleSceneBuilder
 
         TitleSceneBook.Build(canvas, runtime, title, book);
         TitleScenePanels.Build(canvas, runtime, title, sceneMove, grant);
-        CreditsPanel.Build(canvas); // last: it wires the other-games dialog's links and lies over it
+        CreditsPanel.Build(canvas); // after the other-games dialog, whose links it wires
+        // The title's own dialogs lie over everything, the settings corner's button included.
+        foreach (var name in DialogOrder) canvas.Find(name)?.SetAsLastSibling();
     }
 
     // Wide, friendly buttons side by side under the start button.

@@ -23,13 +23,13 @@ internal static class TitleScenePanels
     // 0/2 asks for the second grant, 0/3 just closes.
     private static GameObject BonusPanel(GameObject canvas, Runtime runtime, CoinGrant grant)
     {
-        var (panel, window) = Dialog(canvas, "LoginBonusConfPanel", new Vector2(920, 1000), Palette.Sun);
+        var (panel, window) = Dialog(canvas, "LoginBonusConfPanel", new Vector2(920, 1060), Palette.Sun);
         DialogTitle(window, 130, Palette.Accent);
-        DialogMessage(window, -110, 820, 180, 58);
-        var get = UiBuilder.PictureButton(window, runtime, "GetButton", "", Center, new Vector2(0, -290), new Vector2(560, 170));
+        DialogMessage(window, -90, 820, 170, 58);
+        var get = UiBuilder.PictureButton(window, runtime, "GetButton", "", Center, new Vector2(0, -275), new Vector2(560, 170));
         get.OnClick.AddPersistentListener(grant.PlucCoinLoginCheck);
-        Closer(window, panel, "OkButton", 0, -430, new Vector2(320, 100), Palette.InkSoft, 5);
-        CoinPile(window, 140);
+        Closer(window, panel, "OkButton", 0, -425, new Vector2(320, 100), Palette.InkSoft, 5);
+        CoinPile(window, 165);
         return panel;
     }
 
@@ -57,9 +57,9 @@ internal static class TitleScenePanels
 
     private static GameObject LanguagePanel(GameObject canvas, Manager_Title title)
     {
-        var (panel, window) = Dialog(canvas, "LanguageSettingPanel", new Vector2(860, 1100), Palette.Sky);
+        var (panel, window) = Dialog(canvas, "LanguageSettingPanel", new Vector2(860, 1180), Palette.Sky);
         DialogTitle(window, 130, Palette.Sky);
-        var list = In(window, "Languages", 0, -30, 700, 720);
+        var list = In(window, "Languages", 0, -10, 700, 720);
         for (var i = 0; i < Languages.Length; i++)
         {
             var (code, name) = Languages[i];
@@ -67,7 +67,7 @@ internal static class TitleScenePanels
                 i % 2 == 0 ? Palette.Accent : Palette.Mint, 56);
             button.OnClick.AddPersistentListener(() => title.SelectLanguage(code));
         }
-        Closer(window, panel, "CloseButton", 0, -460, new Vector2(360, 110), Palette.InkSoft, 36);
+        Closer(window, panel, "CloseButton", 0, -470, new Vector2(360, 110), Palette.InkSoft, 36);
         return panel;
     }
 

@@ -7,8 +7,9 @@ public sealed partial class Manager_Book
 {
     public const int RarityMarkChild = 4;
     public const int OddsChild = 7;
+    public const int CountChild = 8;
 
-    /// <summary>A won prize's slot: its name, price, picture, rarity and how often each ball draws its rarity.</summary>
+    /// <summary>A won prize's slot: its name, price, picture, rarity, spare copies and how often each ball draws its rarity.</summary>
     internal void PanelClicked(int _imageId)
     {
         var prize = DataScriptable.param[_imageId];
@@ -22,6 +23,9 @@ public sealed partial class Manager_Book
         for (var rank = 1; rank <= 3; rank++) window.GetChild(RarityMarkChild + rank - 1).SetActive(prize.rare == rank);
         if (window.ChildCount > OddsChild && window.GetChild(OddsChild).GetComponent<PrizeOddsView>() is { } odds)
             odds.Show(DataScriptable, prize.rare);
+        if (window.ChildCount > CountChild && _imageId < PrizeSaveDatas.Prizes.Count)
+            Label(window, CountChild).Value = Language.ViewTextMsg(2) + " "
+                + PrizeSaveDatas.Prizes[_imageId].surplus_num.ToString(CultureInfo.InvariantCulture);
         PrizeDetailArea.SetActive(true);
     }
 }

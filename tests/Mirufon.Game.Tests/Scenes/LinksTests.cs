@@ -51,6 +51,7 @@ public class LinksTests
         });
         using var host = sceneHost;
         host.Frames(3);
+        GameHost.CloseBonus(host);
         var url = host.Find("Canvas").GetRequiredComponent<URL>();
 
         host.Tap("Canvas/SettingButton");

@@ -61,7 +61,6 @@ public class PrizeBookTests
         using var play = TitlePlay.Start(Morning, Holding(0, (37, 1)));
         play.Title.SelectLanguage("EN");
         play.Host.Tap("Canvas/BookButton");
-        play.Host.Find(TitlePlay.Slots).GetComponent<Transform>();
         play.BookManager.scrollRect.VerticalNormalizedPosition = 0;
         play.Host.Frames();
         play.Host.Tap(Slot(37));
@@ -71,6 +70,7 @@ public class PrizeBookTests
         Assert.Equal(prize.chara_name_en, play.Label(window + "/Name"));
         Assert.Equal("Sell price: 200 Coins", play.Label(window + "/Price"));
         Assert.Equal("Close", play.Label(window + "/CloseButton/Text"));
+        Assert.Equal("Extra 1", play.Label(window + "/Count"));
         Assert.Equal((false, false, true), (play.Host.IsShown(window + "/Rarity1"), play.Host.IsShown(window + "/Rarity2"),
             play.Host.IsShown(window + "/Rarity3")));
         // The rare ball: 40 of its 99 drawable values give a rank-3 prize, the rest rank 2.
