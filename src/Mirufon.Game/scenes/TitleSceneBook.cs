@@ -56,9 +56,10 @@ internal static class TitleSceneBook
         book.scrollRect = scroll;
         book.BookPanelPrizeArea = area;
 
-        Closer(window, panel, "CloseButton", -250, -830, new Vector2(440, 130), Palette.InkSoft, 36);
+        var close = Closer(window, panel, "CloseButton", -250, -830, new Vector2(440, 130), Palette.InkSoft, 36);
         var sell = UiBuilder.ColorButton(window, "SellButton", "", Center, new Vector2(250, -830), new Vector2(440, 130), Palette.Accent, 50);
         sell.OnClick.AddPersistentListener(book.SalePrizeConf);
+        Popup(panel, close);
 
         panel.SetActive(false);
         book.BookPanel = panel;
@@ -98,7 +99,7 @@ internal static class TitleSceneBook
         var image = picture.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        Closer(window, panel, "CloseButton", 0, -630, new Vector2(400, 120), Palette.InkSoft, 36);
+        Popup(panel, Closer(window, panel, "CloseButton", 0, -630, new Vector2(400, 120), Palette.InkSoft, 36));
         for (var rank = 1; rank <= 3; rank++)
         {
             var mark = UiBuilder.Picture(In(window, "Rarity" + rank, 0, 555, 240, 80), runtime, RarityMark(rank));
@@ -121,11 +122,13 @@ internal static class TitleSceneBook
         var closer = cancel.GameObject.AddComponent<CloseButton>();
         closer.panel = conf;
         cancel.OnClick.AddPersistentListener(closer.ClosePanel);
+        Popup(conf, cancel, sell);
 
         var (end, endWindow) = Dialog(canvas, "SaleEndPanel", new Vector2(900, 700), Palette.Mint);
         DialogTitle(endWindow, 130, Palette.Mint);
         DialogMessage(endWindow, 20, 800, 240, 54);
-        Closer(endWindow, end, "OkButton", 0, -230, new Vector2(400, 130), Palette.Accent, 5);
+        var ok = Closer(endWindow, end, "OkButton", 0, -230, new Vector2(400, 130), Palette.Accent, 5);
+        Popup(end, ok, ok);
         return (conf, end);
     }
 
@@ -134,7 +137,8 @@ internal static class TitleSceneBook
         var (panel, window) = Dialog(canvas, "PrizeCompPanel", new Vector2(920, 1000), Palette.Sun);
         DialogTitle(window, 140, Palette.Accent);
         DialogMessage(window, -150, 820, 200, 50);
-        Closer(window, panel, "OkButton", 0, -380, new Vector2(400, 130), Palette.Accent, 5);
+        var ok = Closer(window, panel, "OkButton", 0, -380, new Vector2(400, 130), Palette.Accent, 5);
+        Popup(panel, ok, ok);
         var crown = UiBuilder.Picture(In(window, "Picture", 0, 170, 340, 340), runtime, Manager_Book.PicturePath(Manager_Book.PrizeCount - 1));
         crown.RaycastTarget = false;
         return panel;

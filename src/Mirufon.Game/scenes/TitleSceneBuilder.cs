@@ -43,6 +43,7 @@ public static class TitleSceneBuilder
         book.PrizeSaveDatas = PrizeSaveDataTable.Unnumbered(Manager_Book.PrizeCount);
 
         var canvas = UiBuilder.Canvas(runtime, "Canvas");
+        canvas.AddComponent<FocusArea>().StartAt = () => canvas.Find("LoadButton")?.GetComponent<Button>();
         BuildBackdrop(canvas, runtime);
         BuildTopBar(canvas, runtime, title, sceneMove);
 

@@ -51,6 +51,14 @@ internal static class TitleSceneLayout
     public static Text DialogMessage(GameObject window, float y, float width, float height, float size = 52) =>
         TextBox(window, "Message", 0, y, width, height, size, Palette.Ink, bold: true);
 
+    /// <summary>Makes a dialog a popup for the keyboard: Esc presses <paramref name="cancel"/>, Enter the first confirm.</summary>
+    public static void Popup(GameObject panel, Button cancel, params Button[] confirms)
+    {
+        var layer = panel.AddComponent<PopupLayer>();
+        layer.Cancel = cancel;
+        layer.Confirms.AddRange(confirms);
+    }
+
     /// <summary>A button hiding its panel, for windows that only need closing.</summary>
     public static Button Closer(GameObject parent, GameObject panel, string name, float x, float y, Vector2 size, Color color, int row)
     {

@@ -28,7 +28,7 @@ internal static class TitleScenePanels
         DialogMessage(window, -90, 820, 170, 58);
         var get = UiBuilder.PictureButton(window, runtime, "GetButton", "", Center, new Vector2(0, -275), new Vector2(560, 170));
         get.OnClick.AddPersistentListener(grant.PlucCoinLoginCheck);
-        Closer(window, panel, "OkButton", 0, -425, new Vector2(320, 100), Palette.InkSoft, 5);
+        Popup(panel, Closer(window, panel, "OkButton", 0, -425, new Vector2(320, 100), Palette.InkSoft, 5), get);
         CoinPile(window, 165);
         return panel;
     }
@@ -38,7 +38,8 @@ internal static class TitleScenePanels
         var (panel, window) = Dialog(canvas, "LoginBonusEndPanel", new Vector2(920, 820), Palette.Mint);
         DialogTitle(window, 130, Palette.Mint);
         DialogMessage(window, -90, 820, 220, 56);
-        Closer(window, panel, "OkButton", 0, -300, new Vector2(420, 130), Palette.Accent, 5);
+        var ok = Closer(window, panel, "OkButton", 0, -300, new Vector2(420, 130), Palette.Accent, 5);
+        Popup(panel, ok, ok);
         CoinPile(window, 150);
         return panel;
     }
@@ -67,7 +68,7 @@ internal static class TitleScenePanels
                 i % 2 == 0 ? Palette.Accent : Palette.Mint, 56);
             button.OnClick.AddPersistentListener(() => title.SelectLanguage(code));
         }
-        Closer(window, panel, "CloseButton", 0, -470, new Vector2(360, 110), Palette.InkSoft, 36);
+        Popup(panel, Closer(window, panel, "CloseButton", 0, -470, new Vector2(360, 110), Palette.InkSoft, 36));
         return panel;
     }
 
@@ -81,6 +82,7 @@ internal static class TitleScenePanels
         var close = UiBuilder.ColorButton(window, "CloseButton", "", Center, new Vector2(0, -220), new Vector2(360, 110), Palette.InkSoft, 50);
         Relabel(close, 36);
         close.OnClick.AddPersistentListener(sceneMove.onClickClose);
+        Popup(panel, close);
         return panel;
     }
 }

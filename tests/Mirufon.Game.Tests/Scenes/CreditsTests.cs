@@ -23,6 +23,7 @@ public class CreditsTests
     public void Esc_closes_the_credits_then_the_settings_and_stays_on_the_title()
     {
         using var game = GameHost.Fresh();
+        GameHost.CloseBonus(game.Host);
         game.Host.Tap("Canvas/SettingButton");
         game.Host.Tap("Canvas/SettingPanel/Window/CreditButton");
         game.Host.PressKey(Engine.Key.Escape);
