@@ -8,6 +8,7 @@ namespace Mirufon.Game.Tests.Title;
 public class FrontDoorRunTests
 {
     private const string Quiz = "QuizManager";
+    private const string ItemGetPanel = "Canvas/ItemGetLayer/ItemGetPanel(Clone)";
 
     [Fact]
     public void Bonus_then_a_riddle_then_one_claw_play_and_the_sale_leave_the_balance_right()
@@ -48,6 +49,12 @@ public class FrontDoorRunTests
         host.Hold("Canvas/PlayButtonArea/ClawButton2", 40);
         host.FramesUntil(() => !claw.IsPlaying, 60 * 30);
         host.Frames(10);
+        // Each prize the play caught says so in its own panel; the player closes them all.
+        while (host.IsShown(ItemGetPanel))
+        {
+            host.Tap(ItemGetPanel + "/Window/CloseButton");
+            host.Frames(2);
+        }
         host.Tap("Canvas/BackButton");
         host.Tap("Canvas/BackConfPanel/Window/OkButton");
         WaitFor(host, SceneNames.Title);
