@@ -19,6 +19,12 @@ internal static class Kinsoku
 
     public static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x00A0;
 
+    // In text written with spaces between words, a line may also end after these marks.
+    private const string WordEnders = "。、!?！？";
+
+    /// <summary>Whether a word of spaced text ends after <paramref name="cp"/>: a space or a closing mark.</summary>
+    public static bool EndsWord(int cp) => IsSpace(cp) || Contains(WordEnders, cp);
+
     /// <summary>Whether a break is allowed between <paramref name="before"/> and <paramref name="after"/>.</summary>
     public static bool CanBreakBetween(int before, int after)
     {

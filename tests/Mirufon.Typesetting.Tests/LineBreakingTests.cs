@@ -24,7 +24,14 @@ public class LineBreakingTests
     [InlineData("あい\nう", 10, "あい|う")]
     [InlineData("あ\n\nい", 10, "あ||い")]
     [InlineData("hello world foo bar", 6, "hello world|foo bar")]    // Latin breaks at spaces
-    [InlineData("なぞなぞで キャラを そだてよう", 6, "なぞなぞで|キャラを そ|だてよう")] // spaces hang, never start a line
+    // Text written with spaces breaks only between its words, and after 。、!?
+    [InlineData("なぞなぞで キャラを そだてよう", 6, "なぞなぞで|キャラを|そだてよう")]
+    [InlineData("だいすきな ものを そだてましょう", 8, "だいすきな|ものを|そだてましょう")]
+    [InlineData("えを よく みて、こたえを かんがえよう。", 9, "えを よく みて、|こたえを|かんがえよう。")]
+    [InlineData("すごい!とけたね。 つぎへ", 5, "すごい!|とけたね。|つぎへ")]
+    [InlineData("코인이 부족해요. 300코인을 받을까요?", 6, "코인이|부족해요.|300코인을|받을까요?")]
+    [InlineData("あ 「いうえお」を", 5, "あ|「いうえ|お」を")]                 // a word longer than the line falls back to kinsoku
+    [InlineData("あいうえおかきくけこ", 4, "あいうえ|おかきく|けこ")]          // no spaces: kinsoku as before
     public void Breaks_lines_by_the_rules(string text, float charactersWide, string expected)
     {
         var layout = Faces.Layouter().Layout(text, Wrapping, charactersWide * Size, 10_000);
