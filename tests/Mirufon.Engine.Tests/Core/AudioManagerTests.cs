@@ -1,3 +1,4 @@
+using Mirufon.Engine.Tests.Persistence;
 using Mirufon.Engine;
 using Mirufon.Engine.Audio;
 using Mirufon.Engine.Persistence;
@@ -18,7 +19,8 @@ public class AudioManagerTests
     [Fact]
     public void An_effect_requested_every_frame_keeps_one_voice_and_a_later_request_restarts_it()
     {
-        var dir = Directory.CreateTempSubdirectory().FullName;
+        using var folder = new TempDataDirectory();
+        var dir = folder.Path;
         var (t, backend, data) = Setup(dir);
         using var _ = data;
         for (var i = 0; i < 30; i++)
@@ -36,7 +38,8 @@ public class AudioManagerTests
     [Fact]
     public void Mute_switches_silence_their_sounds_and_survive_a_restart()
     {
-        var dir = Directory.CreateTempSubdirectory().FullName;
+        using var folder = new TempDataDirectory();
+        var dir = folder.Path;
         var (t, backend, data) = Setup(dir);
         t.Runtime.Audio.PlayMusic("BGMlist", "main");
         t.Runtime.Audio.PlayMusic("BGMlist", "main"); // same clip keeps playing

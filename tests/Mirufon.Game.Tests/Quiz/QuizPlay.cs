@@ -18,11 +18,13 @@ public sealed class QuizPlay : IDisposable
     public const string Judge = Game + "/JudgeButton";
 
     private readonly Action<Runtime>? _services;
+    private bool _ownsDataDir;
 
-    private QuizPlay(string dataDir, Action<Runtime>? services)
+    private QuizPlay(string dataDir, Action<Runtime>? services, bool ownsDataDir = false)
     {
         DataDir = dataDir;
         _services = services;
+        _ownsDataDir = ownsDataDir;
         Host = new HeadlessHost(RepoPaths.Assets, dataDir, rt =>
         {
             services?.Invoke(rt);
@@ -38,7 +40,7 @@ public sealed class QuizPlay : IDisposable
     /// <summary>A new player, waiting until the first screen is up.</summary>
     public static QuizPlay Fresh(Action<Runtime>? services = null)
     {
-        var play = new QuizPlay(Directory.CreateTempSubdirectory("mirufon-quiz-").FullName, services);
+        var play = new QuizPlay(Directory.CreateTempSubdirectory("mirufon-quiz-").FullName, services, ownsDataDir: true);
         play.WaitForScreen();
         return play;
     }
@@ -51,11 +53,12 @@ public sealed class QuizPlay : IDisposable
         return play;
     }
 
-    /// <summary>Closes this run and starts the quiz again on the same save, as a restart would.</summary>
+    /// <summary>Closes this run and starts the quiz again on the same save, as a restart would; the new run deletes the folder.</summary>
     public QuizPlay Restart()
     {
         Host.Dispose();
-        var play = new QuizPlay(DataDir, _services);
+        var play = new QuizPlay(DataDir, _services, _ownsDataDir);
+        _ownsDataDir = false;
         play.WaitForScreen();
         return play;
     }
@@ -106,5 +109,10 @@ public sealed class QuizPlay : IDisposable
         Host.Tap(ClearPanel + "/Window/ResultButton");
     }
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Closes the run; a fresh player's save folder goes with it.</summary>
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_ownsDataDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
+    }
 }

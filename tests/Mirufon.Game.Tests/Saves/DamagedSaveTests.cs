@@ -87,11 +87,10 @@ public sealed class DamagedSaveTests : IDisposable
 
     private void PlayThreeRiddles()
     {
-        string played;
-        using (var play = QuizPlay.Fresh())
+        var played = Directory.CreateTempSubdirectory("mirufon-quiz-").FullName;
+        using (var play = QuizPlay.On(played))
         {
             foreach (var id in Solved) play.Solve(id - 1100);
-            played = play.DataDir;
         }
         // The closed game left one file holding everything; each row damages its own copy.
         File.Copy(Path.Combine(played, PlayerData.FileName), SaveFile);

@@ -44,7 +44,9 @@ public class LinksTests
     public void Every_button_of_the_settings_opens_its_own_address_and_the_panels_open_and_close_once()
     {
         var opened = new RecordingOpener();
-        var sceneHost = new Engine.Hosting.HeadlessHost(RepoPaths.Assets, Directory.CreateTempSubdirectory("mirufon-links-").FullName, rt =>
+        var dir = Directory.CreateTempSubdirectory("mirufon-links-");
+        using var cleanup = new FolderRemoval(dir);
+        var sceneHost = new Engine.Hosting.HeadlessHost(RepoPaths.Assets, dir.FullName, rt =>
         {
             rt.Services.Register<IUrlOpener>(opened);
             GameSetup.Start(rt);
