@@ -20,11 +20,17 @@ public static class GameSetup
         ItemGetPanelTemplate.Register(runtime.Resources);
         runtime.Language.SetResolver((code, key) => LanguageKeys.Resolve(content.LanguageTable, content.PrizeTable, code, key));
         runtime.Language.Set(LanguageSetting.StartLanguage(runtime));
-        runtime.Scenes.Register(SceneNames.Boot, BootScene.Build);
-        runtime.Scenes.Register(SceneNames.Title, TitleSceneBuilder.Build);
-        runtime.Scenes.Register(SceneNames.Quiz, MainSceneBuilder.Build);
-        runtime.Scenes.Register(SceneNames.ClawMachine, ClawSceneBuilder.Build);
+        foreach (var (name, build) in Scenes) runtime.Scenes.Register(name, build);
     }
+
+    /// <summary>Every scene of the game by the name it loads by; a host can check a scene name before it starts anything.</summary>
+    public static IReadOnlyDictionary<string, Action<Runtime>> Scenes { get; } = new Dictionary<string, Action<Runtime>>(StringComparer.Ordinal)
+    {
+        [SceneNames.Boot] = BootScene.Build,
+        [SceneNames.Title] = TitleSceneBuilder.Build,
+        [SceneNames.Quiz] = MainSceneBuilder.Build,
+        [SceneNames.ClawMachine] = ClawSceneBuilder.Build,
+    };
 
     /// <summary>
     /// The content shipped beside the assets folder, loaded and checked on first use by the same strict checks as

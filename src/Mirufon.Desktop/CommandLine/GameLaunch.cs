@@ -49,6 +49,9 @@ internal sealed class GameLaunch : IDisposable
                 PathArguments.Screenshot($"{path}:{shot.LineNumber}: screenshot", shot.Argument);
         }
         if (options.Screenshot is { } screenshot) PathArguments.Screenshot("--screenshot", screenshot);
+        // Checked before any window or sound opens, so a wrong name is the only line printed.
+        if (options.Scene is { } scene && !GameSetup.Scenes.ContainsKey(scene))
+            throw new UsageException($"no scene named '{scene}' (scenes: {string.Join(", ", GameSetup.Scenes.Keys.Order(StringComparer.Ordinal))})");
         var dataDir = options.DataDir is { } given ? PathArguments.DataDir(given) : DataDirectory.Default();
         return new GameLaunch(options, dataDir, script);
     }
@@ -62,12 +65,6 @@ internal sealed class GameLaunch : IDisposable
         Services.Register(runtime);
         if ((Options.CrashTest || Options.CrashTestWorker) && Services.Crash is { } crash)
             CrashTestTrigger.Add(runtime, crash, onWorker: Options.CrashTestWorker);
-        if (Options.Scene is { } scene)
-        {
-            GameSetup.Register(runtime);
-            if (!runtime.Scenes.IsRegistered(scene))
-                throw new UsageException($"no scene named '{scene}' (scenes: {string.Join(", ", runtime.Scenes.Names.Order(StringComparer.Ordinal))})");
-        }
         GameSetup.Start(runtime, Options.Scene);
     }
 

@@ -189,15 +189,15 @@ public sealed partial class QuizManager
 
     public void SaveHintAnswer(int hint_num_tmp, int answer_num_tmp)
     {
-        Settings.SetInt("hint_num", hint_num_tmp);
-        Settings.SetInt("answer_num", answer_num_tmp);
+        Settings.SetInt(QuizSaveKeys.HintNum, hint_num_tmp);
+        Settings.SetInt(QuizSaveKeys.AnswerNum, answer_num_tmp);
         Settings.Flush();
     }
 
     public void LoadHintAnswer()
     {
-        hint_num = Settings.GetInt("hint_num", 0);
-        answer_num = Settings.GetInt("answer_num", 0);
+        hint_num = Settings.GetInt(QuizSaveKeys.HintNum, 0);
+        answer_num = Settings.GetInt(QuizSaveKeys.AnswerNum, 0);
     }
 
     private static void ShowOffer(int index, bool opened, GameObject checkButton, GameObject openButton)

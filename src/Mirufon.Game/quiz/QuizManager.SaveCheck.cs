@@ -26,15 +26,15 @@ public sealed partial class QuizManager
             nowCharaId = rows[index].charaId;
             nowCharaStatusId = rows[index].charaStatusId;
         }
-        stageIndex = Fix("stage_index", stageIndex, 0, rows.Count - 1);
+        stageIndex = Fix(QuizSaveKeys.StageIndex, stageIndex, 0, rows.Count - 1);
         var mode = Math.Min(Math.Clamp(questionMode, 1, 3), ReachedMode(rows[index]));
-        if (mode != questionMode) Repaired("question_mode", questionMode, mode);
+        if (mode != questionMode) Repaired(QuizSaveKeys.QuestionMode, questionMode, mode);
         questionMode = mode;
-        pagerNum = Fix("page_num", pagerNum, 1, BookPageCount);
-        diaPoint = Fix("dia_point", diaPoint, 0, diaPoint > MaxDiaPoint ? RepairedDiaPoint : MaxDiaPoint);
-        q_clear_num = Fix("q_clear_num", q_clear_num, 0, questionHistorys.QHistorys.Count(r => r.clear_flag));
-        tutorial_num = Fix("tutorial_num", tutorial_num, 1, int.MaxValue);
-        tutorial_clear_panel_num = Fix("tutorial_clear_panel_num", tutorial_clear_panel_num, 0, rows[0].panelNum);
+        pagerNum = Fix(QuizSaveKeys.PageNum, pagerNum, 1, BookPageCount);
+        diaPoint = Fix(QuizSaveKeys.DiaPoint, diaPoint, 0, diaPoint > MaxDiaPoint ? RepairedDiaPoint : MaxDiaPoint);
+        q_clear_num = Fix(QuizSaveKeys.QClearNum, q_clear_num, 0, questionHistorys.QHistorys.Count(r => r.clear_flag));
+        tutorial_num = Fix(QuizSaveKeys.TutorialNum, tutorial_num, 1, int.MaxValue);
+        tutorial_clear_panel_num = Fix(QuizSaveKeys.TutorialClearPanelNum, tutorial_clear_panel_num, 0, rows[0].panelNum);
     }
 
     // 1 while a panel is unsolved, 2 once all are, 3 once the high-level riddle is solved too.

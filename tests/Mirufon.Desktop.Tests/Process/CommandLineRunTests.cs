@@ -69,6 +69,7 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("--headless", "--seed", "lucky")]
     [InlineData("--script", "/nonexistent/script.txt")]
     [InlineData("--headless", "--scene", "NoSuchScene")]
+    [InlineData("--scene", "NoSuchScene")] // the window's run says so before it looks for a display
     public void Bad_arguments_exit_64_with_one_line(params string[] args)
     {
         var run = Mirufon.Run([.. args, "--data-dir", DataDir], Mirufon.WithoutDisplay);
