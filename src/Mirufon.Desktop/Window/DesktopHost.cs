@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Mirufon.Desktop.Audio;
 using Mirufon.Desktop.CommandLine;
 using Mirufon.Desktop.Fonts;
@@ -32,6 +33,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly InputFeeder _input = new();
     private readonly FrameReport? _frameReport;
     private readonly FramePacer _pacer = new(FramesPerSecond);
+    private readonly ShownPicture _picture = new();
+    private long _lastFrameAt;
     private WindowSettings _window;
     private CrashScreen? _crash;
 
@@ -170,7 +173,7 @@ internal sealed class DesktopHost : IDisposable
                 _input.Feed(_crash.Runtime, View(), pointer: true, suppressed);
                 _crash.Runtime.Frame(FrameTime());
             }
-            Present(null, timed: true);
+            PresentIfChanged();
             _pacer.Wait();
             frames++;
             if (frames == 1 && options.StartupReport)
@@ -186,7 +189,26 @@ internal sealed class DesktopHost : IDisposable
         return _crash is null ? 0 : CrashScreen.ExitCode;
     }
 
-    private static float FrameTime() => Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
+    // Measured here rather than by raylib, which only counts frames that were drawn.
+    private float FrameTime()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var seconds = _lastFrameAt == 0 ? 1f / FramesPerSecond : (float)Stopwatch.GetElapsedTime(_lastFrameAt, now).TotalSeconds;
+        _lastFrameAt = now;
+        return Math.Clamp(seconds, 0f, LongestFrame);
+    }
+
+    // An unchanged frame is not drawn again; the window's events are still read, as a drawn frame would.
+    private void PresentIfChanged()
+    {
+        if (_picture.Changed(_crash?.Runtime ?? _runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        {
+            Present(null, timed: true);
+            return;
+        }
+        _frameReport?.EndFrame(_runtime.Scenes.ActiveSceneName);
+        Raylib.PollInputEvents();
+    }
 
     // The game that failed is left as it stands: no more frames, no music; the notice takes the window.
     private void ShowCrash(string report)
@@ -215,7 +237,8 @@ internal sealed class DesktopHost : IDisposable
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var altEnter = alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
         var fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (!fullscreen) _window = _window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (!fullscreen && (width != _window.Width || height != _window.Height)) _window = _window with { Width = width, Height = height };
         if (altEnter || Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             Raylib.ToggleBorderlessWindowed();

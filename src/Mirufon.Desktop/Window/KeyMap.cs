@@ -6,7 +6,8 @@ namespace Mirufon.Desktop.Window;
 /// <summary>Which raylib keys stand for each game key (the keypad's doubles the main ones).</summary>
 internal static class KeyMap
 {
-    public static readonly IReadOnlyList<(KeyboardKey Raylib, Key Game)> Pairs = Build();
+    // An array, so the per-frame key scan walks it without allocating.
+    public static readonly (KeyboardKey Raylib, Key Game)[] Pairs = [.. Build()];
 
     private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Pairs.ToDictionary(p => p.Raylib, p => p.Game);
 
