@@ -14,13 +14,15 @@ internal static class HeadlessRun
     public static int Run(GameLaunch launch)
     {
         string? report;
+        string language;
         using (var host = new HeadlessHost(GameLaunch.AssetRoot, launch.DataDir, launch.Start, launch.Options.Seed ?? HeadlessHost.DefaultSeed))
         {
             report = Play(launch, host);
+            language = host.Runtime.Language.Code;
         }
         if (report is null) return 0;
         // Without a window the notice is still built, so it is known to build; the shell gets its line.
-        CrashScreen.Open(report).Runtime.Frame(HeadlessHost.FrameTime);
+        CrashScreen.Open(report, language).Runtime.Frame(HeadlessHost.FrameTime);
         Console.Error.WriteLine(CrashScreen.ShellLine(report));
         if (launch.Services.Crash?.WorkerCrashed == true) Environment.Exit(CrashScreen.ExitCode);
         return CrashScreen.ExitCode;

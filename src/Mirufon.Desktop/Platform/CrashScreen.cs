@@ -19,10 +19,12 @@ internal sealed class CrashScreen
 
     public CrashNotice Notice { get; }
 
-    public static CrashScreen Open(string reportPath)
+    /// <summary>The notice in the language the game was showing.</summary>
+    public static CrashScreen Open(string reportPath, string languageCode)
     {
         var runtime = new Runtime(GameLaunch.AssetRoot);
-        return new CrashScreen(runtime, CrashNoticeScreen.Build(runtime, reportPath));
+        runtime.Language.Set(languageCode);
+        return new CrashScreen(runtime, CrashNoticeScreen.Build(runtime, reportPath, languageCode));
     }
 
     /// <summary>The one line a shell sees.</summary>

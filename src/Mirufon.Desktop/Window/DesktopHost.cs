@@ -214,7 +214,7 @@ internal sealed class DesktopHost : IDisposable
     private void ShowCrash(string report)
     {
         _audio.StopMusic();
-        _crash = CrashScreen.Open(report);
+        _crash = CrashScreen.Open(report, _runtime.Language.Code);
         Console.Error.WriteLine(CrashScreen.ShellLine(report));
     }
 

@@ -10,11 +10,9 @@ namespace Mirufon.Game.Scenes;
 /// </summary>
 public static class CrashNoticeScreen
 {
-    public const string Apology = "ごめんなさい。\nエラーが おきたので ゲームを とめました。\nセーブデータは 最後に 保存したところまで 残っています。";
-    public const string ReportHeading = "エラーの きろく:";
-
-    public static CrashNotice Build(Runtime runtime, string reportPath)
+    public static CrashNotice Build(Runtime runtime, string reportPath, string languageCode)
     {
+        var texts = CrashNoticeTexts.For(languageCode);
         ArgumentNullException.ThrowIfNull(runtime);
         CrashNotice? notice = null;
         runtime.Build(() =>
@@ -26,15 +24,15 @@ public static class CrashNoticeScreen
             rim.BorderWidth = 8;
             rim.BorderColor = Palette.Accent;
             var title = UiBuilder.Box(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(860, 120));
-            UiBuilder.Label(title, "Text", "ゲームが とまりました", 64, Palette.AccentDeep, bold: true);
+            UiBuilder.Label(title, "Text", texts.Title, 64, Palette.AccentDeep, bold: true);
             var message = UiBuilder.Box(window, "Message", new Vector2(0.5f, 1f), new Vector2(0, -210), new Vector2(860, 300));
-            UiBuilder.Label(message, "Text", Apology, 42, Palette.Ink);
+            UiBuilder.Label(message, "Text", texts.Apology, 42, Palette.Ink);
             var heading = UiBuilder.Box(window, "ReportHeading", new Vector2(0.5f, 1f), new Vector2(0, -540), new Vector2(860, 70));
-            UiBuilder.Label(heading, "Text", ReportHeading, 36, Palette.InkSoft, bold: true);
+            UiBuilder.Label(heading, "Text", texts.ReportHeading, 36, Palette.InkSoft, bold: true);
             var path = UiBuilder.Card(window, "ReportPath", new Vector2(0.5f, 1f), new Vector2(0, -630), new Vector2(860, 190), Palette.Cream, 24);
             var pathText = UiBuilder.Label(path, "Text", reportPath, 32, Palette.Ink);
             pathText.GameObject.RectTransform.Stretch(24, 16, 24, 16);
-            var close = UiBuilder.ColorButton(window, "CloseButton", "とじる", new Vector2(0.5f, 0f), new Vector2(0, 60),
+            var close = UiBuilder.ColorButton(window, "CloseButton", texts.Close, new Vector2(0.5f, 0f), new Vector2(0, 60),
                 new Vector2(420, 120), Palette.Accent);
             notice = canvas.AddComponent<CrashNotice>();
             close.OnClick.AddPersistentListener(notice.Close);

@@ -57,14 +57,19 @@ public sealed class CrashReportTests : IDisposable
         Assert.True(File.Exists(png));
     }
 
-    [Fact]
-    public void The_notice_names_the_report_and_its_button_asks_to_close()
+    [Theory]
+    [InlineData("JP", "ごめんなさい。")]
+    [InlineData("EN", "We are sorry.")]
+    [InlineData("TW", "非常抱歉。")]
+    [InlineData("KR", "죄송해요.")]
+    public void The_notice_apologises_in_the_games_language_names_the_report_and_its_button_asks_to_close(string language, string apology)
     {
-        var screen = CrashScreen.Open("/data/crash-1.txt");
+        var screen = CrashScreen.Open("/data/crash-1.txt", language);
         screen.Runtime.Frame(1f / 60f);
 
         Assert.Equal("/data/crash-1.txt", Label(screen, "CrashNotice/Window/ReportPath/Text"));
-        Assert.Contains("ごめんなさい", Label(screen, "CrashNotice/Window/Message/Text"), StringComparison.Ordinal);
+        Assert.StartsWith(apology, Label(screen, "CrashNotice/Window/Message/Text"), StringComparison.Ordinal);
+        Assert.Equal(language, screen.Runtime.Language.Code);
         Assert.False(screen.Notice.CloseRequested);
         screen.Runtime.Find("CrashNotice/Window/CloseButton")!.GetRequiredComponent<Engine.Button>().OnClick.Invoke();
         Assert.True(screen.Notice.CloseRequested);
