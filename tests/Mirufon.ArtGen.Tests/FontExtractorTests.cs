@@ -39,12 +39,14 @@ public sealed class FontExtractorTests
     }
 
     [Fact]
-    public void ASubsetFaceHoldsTheCharactersEveryLanguageNeedsBesideItsTexts()
+    public void ASubsetFaceHoldsLatinPunctuationAndTheLanguagesEverydayCharacters()
     {
         foreach (var job in FontExtractor.Faces.Where(f => f.Language is not null))
         {
             var mapped = MappedCharacters(File.ReadAllBytes(Path.Combine(FontsDir, job.Output))).ToHashSet();
             Assert.All("AZaz09!?%()…、。「」！？", c => Assert.Contains((int)c, mapped));
+            // Everyday words no table holds yet: a new text seldom needs the faces cut again.
+            Assert.All(job.Language == "kr" ? "감사합니다 행복 친구" : "謝謝你說話 朋友 快樂", c => Assert.True(c == ' ' || mapped.Contains(c), $"{job.Output} lacks {c}"));
         }
     }
 
@@ -77,7 +79,22 @@ public sealed class FontExtractorTests
         Assert.Equal(Ink(full, kept), Ink(subset, kept));
         Assert.Contains(Ink(subset, kept), b => b > 0);
         Assert.Equal(0, subset.GetGlyphs("あ")[0]); // kana are the Japanese face's to draw
-        Assert.InRange(new FileInfo(Path.Combine(FontsDir, output)).Length, 1, 2_000_000);
+        Assert.InRange(new FileInfo(Path.Combine(FontsDir, output)).Length, 1, 3_000_000); // the whole face is 16 MB
+    }
+
+    [SkippableTheory]
+    [InlineData("NotoSansCJKtc-Regular.otf")]
+    [InlineData("NotoSansCJKkr-Bold.otf")]
+    public void EveryCharacterASubsetFaceMapsDrawsAsInTheWholeFace(string output)
+    {
+        var job = Job(output);
+        var committed = File.ReadAllBytes(Path.Combine(FontsDir, output));
+        using var subset = SKTypeface.FromData(SKData.CreateCopy(committed));
+        using var full = SKTypeface.FromData(SKData.CreateCopy(FontExtractor.ExtractFace(SourceCollection(job.Collection), job.Family)));
+
+        var differing = MappedCharacters(committed).Select(cp => char.ConvertFromUtf32(cp)).Where(c => !Ink(full, c).AsSpan().SequenceEqual(Ink(subset, c))).ToList();
+
+        Assert.True(differing.Count == 0, $"drawn differently: {string.Join(" ", differing.Take(20))}");
     }
 
     private static byte[] Ink(SKTypeface face, string text)

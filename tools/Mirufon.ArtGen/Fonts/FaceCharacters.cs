@@ -1,11 +1,13 @@
+using System.Text;
 using Mirufon.Game.Content;
 
 namespace Mirufon.ArtGen.Fonts;
 
 /// <summary>
 /// The characters a language's face must draw: Latin, digits and the common punctuation (numbers and
-/// English words sit inside every language's texts), and every character of that language's and the
-/// English columns of the language and prize tables.
+/// English words sit inside every language's texts), the language's everyday characters (the Hangul
+/// syllables of KS X 1001, the frequent hanzi of Big5), so a new text seldom needs the faces cut again,
+/// and every character of that language's and the English columns of the language and prize tables.
 /// </summary>
 internal static class FaceCharacters
 {
@@ -36,6 +38,7 @@ internal static class FaceCharacters
         {
             for (var cp = first; cp <= last; cp++) set.Add(cp);
         }
+        foreach (var cp in Everyday(language)) set.Add(cp);
         foreach (var (table, column) in Columns(language))
         {
             foreach (var text in Cells(Path.Combine(contentDir, table), column))
@@ -44,6 +47,32 @@ internal static class FaceCharacters
             }
         }
         return set;
+    }
+
+    // The double-byte ranges of the national character sets: EUC-KR rows B0-C8 hold the 2,350 Hangul
+    // syllables, Big5 lead bytes A4-C6 the 5,401 frequent hanzi.
+    private static IEnumerable<int> Everyday(string language)
+    {
+        var (codePage, leads, trails) = language switch
+        {
+            "kr" => (949, (0xB0, 0xC8), new[] { (0xA1, 0xFE) }),
+            "tw" => (950, (0xA4, 0xC6), new[] { (0x40, 0x7E), (0xA1, 0xFE) }),
+            _ => (0, (1, 0), Array.Empty<(int, int)>()),
+        };
+        if (codePage == 0) yield break;
+        var encoding = CodePagesEncodingProvider.Instance.GetEncoding(codePage)
+            ?? throw new InvalidOperationException($"code page {codePage} is not available");
+        for (var lead = leads.Item1; lead <= leads.Item2; lead++)
+        {
+            foreach (var (first, last) in trails)
+            {
+                for (var trail = first; trail <= last; trail++)
+                {
+                    var text = encoding.GetString([(byte)lead, (byte)trail]);
+                    if (text.Length == 1 && text[0] > 0x2000 && text[0] != '\uFFFD' && text[0] != '?') yield return text[0];
+                }
+            }
+        }
     }
 
     /// <summary>Every cell of one column of a content table, as written.</summary>
