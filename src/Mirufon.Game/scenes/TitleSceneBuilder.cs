@@ -102,8 +102,9 @@ public static class TitleSceneBuilder
         (int Prize, float X, float Y, float Size)[] friends = [(1, -300, 250, 250), (38, 0, 280, 300), (25, 300, 250, 250)];
         foreach (var (prize, x, y, size) in friends)
         {
-            var picture = UiBuilder.Picture(In(decor, "Friend" + prize, x, y, size, size), runtime, Manager_Book.PicturePath(prize - 1));
-            picture.RaycastTarget = false;
+            var friend = In(decor, "Friend" + prize, x, y, size, size);
+            UiBuilder.Picture(friend, runtime, Manager_Book.PicturePath(prize - 1)).RaycastTarget = false;
+            friend.AddComponent<Bobbing>().phase = x / 300f * 2.1f;
         }
     }
 

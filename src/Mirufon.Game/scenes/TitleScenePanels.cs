@@ -61,12 +61,16 @@ internal static class TitleScenePanels
         var (panel, window) = Dialog(canvas, "LanguageSettingPanel", new Vector2(860, 1180), Palette.Sky);
         DialogTitle(window, 130, Palette.Sky);
         var list = In(window, "Languages", 0, -10, 700, 720);
+        var marks = panel.AddComponent<LanguageChoiceMarks>();
         for (var i = 0; i < Languages.Length; i++)
         {
             var (code, name) = Languages[i];
             var button = UiBuilder.ColorButton(list, code, name, Center, new Vector2(0, 270 - i * 180), new Vector2(640, 150),
                 i % 2 == 0 ? Palette.Accent : Palette.Mint, 56);
             button.OnClick.AddPersistentListener(() => title.SelectLanguage(code));
+            var tick = Disc(button.GameObject, "Mark", -250, 0, 76, Color.White, Color.White);
+            UiBuilder.Label(tick.GameObject, "Text", "✓", 50, i % 2 == 0 ? Palette.AccentDeep : Palette.MintDeep, bold: true);
+            marks.marks.Add((code, tick.GameObject));
         }
         Popup(panel, Closer(window, panel, "CloseButton", 0, -470, new Vector2(360, 110), Palette.InkSoft, 36));
         return panel;
