@@ -13,6 +13,10 @@ public sealed class TextMeasure
 
     private readonly TextLayouter _layouter;
 
+    // One measure serves the whole process and the layouter works in scratch lists of its own, so tests that
+    // measure side by side take turns.
+    private readonly Lock _gate = new();
+
     public TextMeasure(FontFaces faces) => _layouter = new TextLayouter(faces);
 
     /// <summary>The measure for the faces under <paramref name="assetRoot"/>/fonts, read once per process.</summary>
@@ -22,7 +26,10 @@ public sealed class TextMeasure
         return ByFolder.GetOrAdd(fonts, dir => new Lazy<TextMeasure>(() => new TextMeasure(FontFaces.Load(dir)))).Value;
     }
 
-    public TextLayout Layout(string text, TextStyle style, float width, float height) => _layouter.Layout(text, style, width, height);
+    public TextLayout Layout(string text, TextStyle style, float width, float height)
+    {
+        lock (_gate) return _layouter.Layout(text, style, width, height);
+    }
 
     /// <summary>The label laid out in its rectangle as it stands, in the game's current language.</summary>
     public TextLayout Layout(Text label)
@@ -30,7 +37,7 @@ public sealed class TextMeasure
         ArgumentNullException.ThrowIfNull(label);
         label.Runtime.Ui.Layout();
         var rect = label.RectTransform.WorldRect;
-        return _layouter.Layout(label.Value, TextStyle.Of(label, label.Runtime.Language.Code), rect.Width, rect.Height);
+        lock (_gate) return _layouter.Layout(label.Value, TextStyle.Of(label, label.Runtime.Language.Code), rect.Width, rect.Height);
     }
 
     /// <summary>Whether the label's text fits its rectangle (best fit included) without breaking inside a word.</summary>
