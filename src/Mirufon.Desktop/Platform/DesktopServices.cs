@@ -11,10 +11,12 @@ namespace Mirufon.Desktop.Platform;
 internal sealed class DesktopServices : IDisposable
 {
     private readonly string _dataDir;
+    private readonly DesktopNotifications _notifications;
 
-    private DesktopServices(string dataDir)
+    private DesktopServices(string dataDir, DesktopNotifications notifications)
     {
         _dataDir = dataDir;
+        _notifications = notifications;
         Log = FileGameLog.Open(dataDir);
     }
 
@@ -23,7 +25,9 @@ internal sealed class DesktopServices : IDisposable
     public LocalCrashReporter? Crash { get; private set; }
 
     /// <summary>Opens the log; call once the save folder is ours, so a second copy never turns our log over.</summary>
-    public static DesktopServices Open(string dataDir) => new(dataDir);
+    /// <param name="notifications">The desktop's notifications; those of this login's session bus unless given.</param>
+    public static DesktopServices Open(string dataDir, DesktopNotifications? notifications = null) =>
+        new(dataDir, notifications ?? DesktopNotifications.Session());
 
     public void Register(Runtime runtime)
     {
@@ -38,7 +42,7 @@ internal sealed class DesktopServices : IDisposable
         runtime.Services.Register<IAnalytics>(new AnalyticsFile(_dataDir, runtime.Clock, () => consent.Status != TrackingAuthorization.Denied));
         runtime.Services.Register<IStoreReview>(new StoreReviewPrompt(runtime, LinkTable.WebSite));
         runtime.Services.Register<IUrlOpener>(new SystemUrlOpener(LinkTable.All, Log));
-        runtime.Services.Register<INotificationService>(new ReminderService(_dataDir, DesktopNotifications.Session()));
+        runtime.Services.Register<INotificationService>(new ReminderService(_dataDir, _notifications));
     }
 
     public void Dispose() => Log.Dispose();

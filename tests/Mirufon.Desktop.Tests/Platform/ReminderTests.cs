@@ -79,6 +79,35 @@ public sealed class ReminderTests : IDisposable
     }
 
     [SkippableFact]
+    public void Leaving_the_title_in_english_leaves_a_reminder_that_the_timer_shows_in_english_at_the_next_noon()
+    {
+        Skip.IfNot(NotificationServer.CanRun, "dbus-daemon is not installed");
+        using var server = NotificationServer.Start(DataDir);
+        var desktop = new DesktopNotifications(server.Address);
+        var clock = new Engine.ManualClock(new DateTime(2026, 12, 31, 23, 59, 30));
+        using (var services = DesktopServices.Open(DataDir, desktop))
+        using (var host = new Engine.Hosting.HeadlessHost(GameLaunch.AssetRoot, Path.Combine(DataDir, "save"), rt =>
+        {
+            services.Register(rt);
+            rt.Save.SetString("language", "EN");
+            Game.GameSetup.Start(rt);
+        }, clock: clock))
+        {
+            host.FramesUntil(() => host.Runtime.Scenes.ActiveSceneName == Game.SceneNames.Title);
+            host.SetFocus(false);
+            host.SetFocus(true);
+            host.SetFocus(false);
+        }
+
+        var pending = PendingReminder.Read(DataDir);
+        Assert.Equal(new DateTime(2027, 1, 1, 12, 0, 0), pending?.FireTime);
+        Assert.Equal(0, ReminderCommand.Run(DataDir, new DateTime(2027, 1, 1, 11, 59, 59), desktop, _error));
+        Assert.Empty(server.Shown);
+        Assert.Equal(0, ReminderCommand.Run(DataDir, new DateTime(2027, 1, 1, 12, 0, 0), desktop, _error));
+        Assert.Equal([(DesktopNotifications.AppName, "Login Bonus", "Your coins are here!")], server.Shown);
+    }
+
+    [SkippableFact]
     public void The_remind_flag_shows_what_the_game_left_pending_through_the_session_bus()
     {
         Skip.IfNot(NotificationServer.CanRun, "dbus-daemon is not installed");

@@ -79,6 +79,42 @@ public class LinksTests
         Assert.Equal(ExpectedShare, opened.Addresses[^1]);
     }
 
+    [Theory]
+    [InlineData("JP")]
+    [InlineData("EN")]
+    [InlineData("TW")]
+    [InlineData("KR")]
+    public void The_settings_credits_and_both_questions_fit_in_each_language(string code)
+    {
+        using var host = new Engine.Hosting.HeadlessHost(RepoPaths.Assets, Directory.CreateTempSubdirectory("mirufon-fit-").FullName, rt =>
+        {
+            rt.Services.Register<ITrackingConsent>(new TrackingConsentPrompt(rt));
+            rt.Services.Register<IStoreReview>(new StoreReviewPrompt(rt, LinkTable.WebSite));
+            GameSetup.Start(rt);
+        });
+        host.FramesUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.Title);
+        host.Frames(2);
+        host.Find("TitleManager").GetRequiredComponent<Manager_Title>().SelectLanguage(code);
+        host.Runtime.Build(() =>
+        {
+            host.Find("Canvas/SettingPanel").SetActive(true);
+            host.Find("Canvas/CreditsPanel").SetActive(true);
+        });
+        host.Runtime.Services.GetRequired<ITrackingConsent>().RequestAuthorization(_ => { });
+        host.Runtime.Services.GetRequired<IStoreReview>().RequestReview();
+        host.Frames();
+        host.Runtime.Ui.Layout();
+
+        var measure = Typesetting.TextMeasure.ForAssets(RepoPaths.Assets);
+        var labels = new List<Text>();
+        foreach (var root in new[] { "Canvas/SettingPanel", "Canvas/CreditsPanel", TrackingConsentPrompt.PromptName, StoreReviewPrompt.PromptName })
+            host.Find(root).GetComponentsInChildren(labels, includeInactive: false);
+        Assert.Equal(26, labels.Count(l => l.Value.Length > 0));
+        Assert.DoesNotContain(labels, l => l.Value.Contains('_', StringComparison.Ordinal)); // every key found its text
+        var cut = labels.Where(l => !measure.Fits(l)).Select(l => l.GameObject.Path + " '" + l.PlainValue + "'").ToList();
+        Assert.True(cut.Count == 0, "cut in " + code + ": " + string.Join("; ", cut));
+    }
+
     private static IEnumerable<int> Occurrences(string text, string part)
     {
         for (var i = text.IndexOf(part, StringComparison.Ordinal); i >= 0; i = text.IndexOf(part, i + 1, StringComparison.Ordinal))
