@@ -18,11 +18,12 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform float mirrorU;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec2 texCoord;
         void main() {
-            texCoord = vertexTexCoord;
+            texCoord = vec2(mix(vertexTexCoord.x, 1.0 - vertexTexCoord.x, mirrorU), vertexTexCoord.y);
             worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -60,6 +61,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _ambient;
     private readonly int _eye;
     private readonly int _emission;
+    private readonly int _mirrorU;
 
     public LitShader()
     {
@@ -69,6 +71,7 @@ internal sealed class LitShader : IDisposable
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _eye = Raylib.GetShaderLocation(Shader, "eye");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _mirrorU = Raylib.GetShaderLocation(Shader, "mirrorU");
     }
 
     public Shader Shader { get; }
@@ -81,7 +84,11 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _eye, eye, ShaderUniformDataType.Vec3);
     }
 
-    public void SetEmission(Vector3 glow) => Raylib.SetShaderValue(Shader, _emission, glow, ShaderUniformDataType.Vec3);
+    public void SetSurface(Vector3 glow, bool mirrorTexture)
+    {
+        Raylib.SetShaderValue(Shader, _emission, glow, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _mirrorU, mirrorTexture ? 1f : 0f, ShaderUniformDataType.Float);
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -86,7 +86,7 @@ internal sealed unsafe class ScenePass3D : IDisposable
         var albedo = _material.Maps + (int)MaterialMapIndex.Albedo;
         albedo->Color = new Raylib_cs.Color(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
         albedo->Texture = renderer.Texture is { } sprite && _textures.Get(sprite.FilePath) is { } texture ? texture : _plainTexture;
-        _shader.SetEmission(Rgb(renderer.Emission));
+        _shader.SetSurface(Rgb(renderer.Emission), renderer.MirrorTexture);
         foreach (var (mesh, local) in _meshes.Parts(item.Renderer))
         {
             // Raylib's matrices are the transpose of System.Numerics'.

@@ -28,6 +28,9 @@ public sealed class MeshRenderer : Component
     /// </summary>
     public Sprite? Texture { get; set; }
 
+    /// <summary>Draws the texture mirrored left to right: words on a solid seen through a camera that mirrors its view.</summary>
+    public bool MirrorTexture { get; set; }
+
     /// <summary>Light the surface gives off by itself, added after lighting: lamps, signs, a lit interior.</summary>
     public Color Emission { get; set; } = Color.Black;
 

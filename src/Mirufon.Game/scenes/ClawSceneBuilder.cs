@@ -43,6 +43,7 @@ public static class ClawSceneBuilder
 
         ClawSceneMachine.Build(root, manager);
         ClawSceneClaw.Build(root, manager);
+        ClawCabinetLook.Build(runtime, root);
         BuildView(runtime);
         ClawSceneUi.Build(runtime, manager);
 

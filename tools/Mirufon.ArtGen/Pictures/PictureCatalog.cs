@@ -21,7 +21,7 @@ internal static class PictureCatalog
         new("Prize characters (★ = rarity)", [.. PrizeCharacters(contentDir)]),
         new("Riddle cards", [.. RiddleCards(contentDir)]),
         new("Interface", [.. Interface()]),
-        new("Claw machine: ball maps and the prize glow", [.. ClawMachine()]),
+        new("Claw machine: ball maps, the prize glow, the roof sign and the back wall", [.. ClawMachine()]),
     ];
 
     private static IEnumerable<PictureJob> RaisedCharacters()
@@ -79,6 +79,8 @@ internal static class PictureCatalog
         new("Art/claw/ball_red", _ => BallArt.Dots()),
         new("Art/claw/ball_yellow", _ => BallArt.Stars()),
         new("Art/claw/item_glow", _ => GlowArt.Burst()),
+        new("Art/claw/cabinet_sign", CabinetArt.Sign),
+        new("Art/claw/cabinet_back", _ => CabinetArt.BackWall()),
     ];
 
     private static string CharacterPath(int charaAndStatusId) => "Art/Character/chara_" + charaAndStatusId.ToString(CultureInfo.InvariantCulture);
