@@ -55,12 +55,7 @@ public static class MainSceneBuilder
         foreach (var layer in layers) QuizKeyboard.DeclarePopup(layer);
         keyboard.DeclareScreens();
 
-        var ring = UiBuilder.Fill(root, "FocusRing");
-        var ringImage = UiBuilder.RoundedImage(ring, Color.Clear, 34);
-        ringImage.BorderWidth = 8;
-        ringImage.BorderColor = Palette.Sun;
-        ringImage.RaycastTarget = false;
-        ring.AddComponent<FocusRing>();
+        FocusRingLook.Build(root);
 
         RegisterScenarioRunner(runtime, quiz);
     }
