@@ -60,24 +60,34 @@ internal sealed class DesktopHost : IDisposable
         // Glyphs are rasterised on a worker while the window opens and the game loads its content.
         var fonts = FontSetup.Begin(GameLaunch.AssetRoot, GameLaunch.ContentRoot);
         GameSetup.BeginLoadingContent(GameLaunch.AssetRoot);
+        // The save opens on a worker while the window opens, hidden until it knows its remembered size.
+        var opening = Task.Run(() => PlayerData.Open(launch.DataDir));
+        var opened = OpenWindow();
+        StartupClock.Mark("window");
         PlayerData data;
         try
         {
-            data = PlayerData.Open(launch.DataDir);
+            data = opening.GetAwaiter().GetResult();
         }
         catch (SaveFolderInUseException)
         {
+            if (opened) Raylib.CloseWindow();
             FolderInUseWindow.Show(launch, fonts);
             throw;
         }
-        var window = WindowSettings.Load(data.Settings);
-        StartupClock.Mark("save");
-        if (!OpenWindow(window))
+        catch
+        {
+            if (opened) Raylib.CloseWindow();
+            throw;
+        }
+        if (!opened)
         {
             data.Dispose();
             return NoDisplay();
         }
-        StartupClock.Mark("window");
+        var window = WindowSettings.Load(data.Settings);
+        ShowWindow(window);
+        StartupClock.Mark("save");
         var log = launch.Services.Log;
         var audio = new RaylibAudioBackend(GameLaunch.AssetRoot, line =>
         {
@@ -117,31 +127,38 @@ internal sealed class DesktopHost : IDisposable
         return 2;
     }
 
-    private static bool OpenWindow(WindowSettings window)
+    private static bool OpenWindow()
     {
         // Our own line explains a failure; the windowing library's would only repeat it.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(window.Width, window.Height, Title);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, Title);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back"
         // No raylib frame limiter: its wait ends in a busy loop. The loop sleeps (FramePacer) instead.
-        FitToMonitor();
-        if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;
     }
 
-    // A size remembered from a larger screen is shrunk, keeping its shape.
-    private static void FitToMonitor()
+    // The remembered size, shrunk to fit a smaller screen than it was remembered on and centred; then shown.
+    private static void ShowWindow(WindowSettings window)
     {
         var monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (mw <= 0 || mh <= 0 || (w <= mw && h <= mh)) return;
-        var fit = MathF.Min(mw * 0.9f / w, mh * 0.9f / h);
-        Raylib.SetWindowSize((int)(w * fit), (int)(h * fit));
+        var (w, h) = (window.Width, window.Height);
+        if (mw > 0 && mh > 0 && (w > mw || h > mh))
+        {
+            var fit = MathF.Min(mw * 0.9f / w, mh * 0.9f / h);
+            (w, h) = ((int)(w * fit), (int)(h * fit));
+        }
+        if (w != WindowSettings.DefaultWidth || h != WindowSettings.DefaultHeight)
+        {
+            Raylib.SetWindowSize(w, h);
+            if (mw > 0 && mh > 0) Raylib.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
     private int Loop()
