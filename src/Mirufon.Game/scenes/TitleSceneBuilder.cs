@@ -92,7 +92,6 @@ public static class TitleSceneBuilder
         [
             (-430, 640, 260, Palette.Sun), (450, 760, 200, Palette.Rose), (-470, -80, 180, Palette.Mint),
             (470, -20, 240, Palette.Sky), (-380, -860, 220, Palette.Grape), (420, -820, 160, Palette.Sun),
-            (60, 860, 120, Palette.Mint), (-120, -760, 90, Palette.Rose),
         ];
         var i = 0;
         foreach (var (x, y, d, c) in bubbles)

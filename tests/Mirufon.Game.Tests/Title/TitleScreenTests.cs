@@ -151,6 +151,17 @@ public class TitleScreenTests
     }
 
     [Fact]
+    public void The_collection_button_fades_slowly_into_the_claw_machine()
+    {
+        using var play = TitlePlay.Start(Morning);
+        play.Host.Tap(TitlePlay.BonusPanel + "/Window/OkButton");
+        play.Host.Tap("Canvas/CollectionButton");
+        play.Host.Seconds(FadeSample.FadeSeconds - 0.2f);
+        Assert.Equal(SceneNames.Title, play.Host.Runtime.Scenes.ActiveSceneName);
+        play.Host.FramesUntil(() => play.Host.Runtime.Scenes.ActiveSceneName == SceneNames.ClawMachine, 30);
+    }
+
+    [Fact]
     public void Asking_for_the_tracking_prompt_is_noted_even_when_nobody_answers()
     {
         using var play = TitlePlay.Start(Morning);
