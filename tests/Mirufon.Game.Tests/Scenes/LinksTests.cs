@@ -79,6 +79,26 @@ public class LinksTests
         Assert.Equal(ExpectedShare, opened.Addresses[^1]);
     }
 
+    [Fact]
+    public void The_titles_other_games_dialog_opens_the_same_store_pages()
+    {
+        var opened = new RecordingOpener();
+        using var host = new Engine.Hosting.HeadlessHost(RepoPaths.Assets, Directory.CreateTempSubdirectory("mirufon-links-").FullName, rt =>
+        {
+            rt.Services.Register<IUrlOpener>(opened);
+            GameSetup.Start(rt);
+        });
+        host.FramesUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.Title);
+        host.Frames(2);
+        host.Tap("Canvas/LoginBonusConfPanel/Window/OkButton");
+
+        host.Tap("Canvas/OtherGameButton");
+        host.Tap("Canvas/ConfirmPanel/Window/DovraButton");
+        host.Tap("Canvas/ConfirmPanel/Window/KestelButton");
+
+        Assert.Equal([LinkTable.DovraStore, LinkTable.KestelStore], opened.Addresses);
+    }
+
     [Theory]
     [InlineData("JP")]
     [InlineData("EN")]
