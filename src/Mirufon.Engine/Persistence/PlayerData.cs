@@ -64,6 +64,11 @@ public sealed class PlayerData : IDisposable
             {
                 throw SaveFolderProblem.CannotWrite(directory, error);
             }
+            catch (Exception error) when (SaveDatabase.IsWriteFailure(error))
+            {
+                // Reading a save needs a little room beside it; the file itself is untouched.
+                throw new SaveFolderException($"cannot open the save in {directory}: the disk is full or failing ({error.Message}); free some space and start again", error);
+            }
         }
         catch
         {
