@@ -6,7 +6,8 @@ namespace Mirufon.Game.Claw;
 /// <summary>
 /// The item-get panel's entrance: the shade fades in, the window pops up past its size and settles, and the
 /// prize's rarity shows as a breathing glow behind the picture and a burst of confetti in the rarity's colour.
-/// Higher ranks throw more confetti and glow brighter.
+/// Higher ranks throw more confetti and glow brighter. Labels show once the window stands at its size: text keeps its
+/// font size while the window is scaled, so it would reflow inside the smaller window.
 /// </summary>
 public sealed class ItemGetReveal : Component
 {
@@ -18,6 +19,7 @@ public sealed class ItemGetReveal : Component
     public RectTransform window = null!;
     public Image glow = null!;
     public GameObject confetti = null!;
+    public List<Text> labels = [];
 
     private readonly List<(RectTransform Rect, Image Image, Vector2 Velocity, Vector2 Size, float Spin)> _pieces = [];
     private float _shadeAlpha;
@@ -71,6 +73,8 @@ public sealed class ItemGetReveal : Component
         var scale = BackOut(p);
         window.LocalScale = new Vector3(scale, scale, 1);
         glow.Color = glow.Color.WithAlpha(p);
+        var text = Math.Clamp((p - 0.7f) / 0.3f, 0, 1);
+        foreach (var label in labels) label.Color = label.Color.WithAlpha(text);
     }
 
     // Overshoots a little before settling at 1: the pop.

@@ -70,5 +70,6 @@ public static class ItemGetPanelTemplate
         reveal.window = window.RectTransform;
         reveal.glow = glowImage;
         reveal.confetti = confetti;
+        reveal.labels = [title, message, close.GameObject.GetChild(0).GetRequiredComponent<Text>()];
     }
 }

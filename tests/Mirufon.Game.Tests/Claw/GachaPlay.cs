@@ -9,7 +9,7 @@ namespace Mirufon.Game.Tests.Claw;
 
 /// <summary>
 /// The real claw scene in the headless host on a save prepared beforehand, with analytics and the store
-/// review recorded. A catch makes a real ball and hands it over as the chute does: taken out, counted, drawn.
+/// review recorded. A catch drops a real ball into the real chute, so the whole path from trigger to panel runs.
 /// </summary>
 internal sealed class GachaPlay : IDisposable, IAnalytics, IStoreReview
 {
@@ -52,16 +52,14 @@ internal sealed class GachaPlay : IDisposable, IAnalytics, IStoreReview
     public static List<PrizeSaveData> Records(Func<int, bool> won) =>
         [.. Enumerable.Range(0, 40).Select(i => new PrizeSaveData { prize_id = i + 1, get_flag = won(i) })];
 
-    /// <summary>A ball of a template reaches the chute.</summary>
+    /// <summary>Drops a ball of a template into the chute and runs until the chute has taken it.</summary>
     public void Catch(string template)
     {
         var manager = Manager;
-        var ball = manager.prizeCreate.Spawn(template, new Vector3(2.165f, 1.4f, -0.435f));
-        var name = ball.Name;
-        Component.Destroy(ball);
-        manager.itemDropNum++;
-        manager.prizeGetNumTmp++;
-        manager.PlayGacha(name);
+        var drops = manager.itemDropNum;
+        var chute = Host.Find(Manager_ClawMovement.ObjectName + "/PrizeCatcher").Transform.Position;
+        manager.prizeCreate.Spawn(template, chute + new Vector3(0, 0.05f, 0));
+        Host.FramesUntil(() => manager.itemDropNum > drops, 30);
         Host.Frames();
     }
 

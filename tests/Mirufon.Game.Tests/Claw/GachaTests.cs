@@ -1,6 +1,7 @@
 using Mirufon.Engine;
 using Mirufon.Engine.Persistence;
 using Mirufon.Game.Claw;
+using Mirufon.Typesetting;
 
 namespace Mirufon.Game.Tests.Claw;
 
@@ -162,6 +163,31 @@ public sealed class GachaTests
 
         Assert.True(play.Manager.PrizeSaveDatas.Prizes[0].get_flag);
         Assert.Equal(1, play.Manager.prize_get_num);
+    }
+
+    [Theory]
+    [InlineData("JP")]
+    [InlineData("EN")]
+    [InlineData("TW")]
+    [InlineData("KR")]
+    public void Every_prize_panel_text_fits_in_every_language(string language)
+    {
+        using var play = GachaPlay.Start(save => save.SetString("language", language));
+        var measure = TextMeasure.ForAssets(RepoPaths.Assets);
+        for (var k = 0; k < play.Manager.DataScriptable.param.Count; k++)
+        {
+            play.Manager.CreateItemGetPanel(k, _rare: true);
+            var panel = play.Panels().Single();
+            play.Host.Seconds(0.4f); // the pop is over: the window stands at its size
+            play.Runtime.Ui.Layout();
+            var labels = new List<Text>();
+            panel.GetComponentsInChildren(labels);
+            Assert.Equal(3, labels.Count);
+            foreach (var label in labels)
+                Assert.True(measure.Fits(label), $"{language}: \"{label.Value}\" does not fit {label.GameObject.Name}");
+            Component.Destroy(panel);
+            play.Host.Frames();
+        }
     }
 
     private static int Balls(GachaPlay play) => play.Runtime.Roots.Count(r => r.Name.StartsWith("Sphere_", StringComparison.Ordinal) && !r.IsDestroyed);
