@@ -44,6 +44,13 @@ internal sealed partial class FakeX11Input : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>The primary button down (true) or up (false).</summary>
+    public void Button(bool down)
+    {
+        XTestFakeButtonEvent(_display, 1, down, 0);
+        XFlush(_display);
+    }
+
     /// <summary>Each key pressed and released, one after another, all sent together.</summary>
     public void Keys(string characters)
     {

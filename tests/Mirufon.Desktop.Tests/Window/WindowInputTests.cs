@@ -27,7 +27,27 @@ public sealed class WindowInputTests(RenderWindow window)
         Assert.Equal(["D3", "D1", "D2", "typed 312"], log);
     }
 
-    private List<string> Play(Action<FakeX11Input> act) =>
+    [SkippableFact]
+    public void A_press_that_follows_the_cursor_out_of_the_window_ends_there_and_coming_back_is_no_click()
+    {
+        var centre = Vector2.Zero;
+        var log = Play(
+            x =>
+            {
+                centre = Raylib.GetWindowPosition() + new Vector2(RenderWindow.Width / 2, RenderWindow.Height / 2);
+                x.Button(down: true);
+            },
+            x => x.MoveTo(1, 1),
+            x =>
+            {
+                x.MoveTo((int)centre.X, (int)centre.Y);
+                x.Button(down: false);
+            });
+        Assert.Equal(["press", "release"], log);
+    }
+
+    /// <summary>Runs the window with each act done between two frames, a few frames apart.</summary>
+    private List<string> Play(params Action<FakeX11Input>[] acts) =>
         window.Invoke(() =>
         {
             using var fake = FakeX11Input.Open();
@@ -52,9 +72,10 @@ public sealed class WindowInputTests(RenderWindow window)
             using var feeder = new InputFeeder();
             for (var i = 0; i < Frames; i++)
             {
-                if (i == ActAt)
+                var step = i - ActAt;
+                if (step >= 0 && step % 2 == 0 && step / 2 < acts.Length)
                 {
-                    act(fake);
+                    acts[step / 2](fake);
                     Thread.Sleep(50); // all of it reaches the window before the next poll
                 }
                 Raylib.BeginDrawing();
