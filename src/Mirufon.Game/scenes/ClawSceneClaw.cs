@@ -14,7 +14,8 @@ internal static class ClawSceneClaw
     public static readonly Vector3 Home = new(2.165f, 3.35f, -0.435f);
     public const float RailHeight = 3.78f;
 
-    // Finger shape and travel; the closed angle is the main lever on how firmly the claw holds.
+    // Finger shape and travel. How firmly the claw holds comes from how deep it reaches (the lowest height), how far
+    // the fingers may press into a ball before they stop (the grip hold) and the finger friction; the bot tunes them.
     public const float HingeRadius = 0.095f;
     public const float ShaftRadius = 0.012f;
     public const float ShaftLength = 0.19f;
@@ -24,8 +25,9 @@ internal static class ClawSceneClaw
     public const float OpenDegrees = 32f;
     public const float ClosedDegrees = -4f;
     public const float ClipSeconds = 0.5f;
-    public const float FingerFriction = 1.5f;
-    public const float SensorHalfWidth = 0.18f;
+    public const float FingerFriction = 0.6f;
+    public const float SensorHalfWidth = 0.12f;
+    public const float GripHoldPenetration = 0.015f;
 
     public static readonly Color MetalColor = Color.FromHex("#d9dde8");
     public static readonly Color MotorColor = Color.FromHex("#ff7a59");
@@ -62,6 +64,7 @@ internal static class ClawSceneClaw
         var clip = new AnimationClip(Manager_ClawMovement.ClawClip, ClipSeconds);
         var guard = head.AddComponent<ClawGripGuard>();
         guard.clawHeadAnimation = animation;
+        guard.holdPenetration = GripHoldPenetration;
         for (var i = 0; i < 3; i++)
         {
             var finger = Finger(head, i);

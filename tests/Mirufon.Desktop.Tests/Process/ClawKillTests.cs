@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Mirufon.Engine.Persistence;
 using Mirufon.Game.Claw;
+using Xunit.Abstractions;
 
 namespace Mirufon.Desktop.Tests.Process;
 
@@ -10,7 +11,7 @@ namespace Mirufon.Desktop.Tests.Process;
 /// each kill that no coin and no prize went missing: every change the bot saw saved is in the save file, and at
 /// most the one change in flight at the kill is there without having been announced.
 /// </summary>
-public sealed class ClawKillTests : IDisposable
+public sealed class ClawKillTests(ITestOutputHelper output) : IDisposable
 {
     // Set MIRUFON_CLAW_KILLS to run more (the check uses 120); the suite keeps a few for its minute.
     private static readonly int Kills = int.TryParse(Environment.GetEnvironmentVariable("MIRUFON_CLAW_KILLS"), out var n) ? n : 6;
@@ -54,6 +55,7 @@ public sealed class ClawKillTests : IDisposable
             Assert.True(copies >= prizesShown, $"kill {kill}: {prizesShown} prizes shown but {copies} saved");
             prizesShown = copies;
         }
+        output.WriteLine($"kills={Kills} during_plays={killsMidPlay} plays_bought={bought} coins_granted={granted} prizes_saved={prizesShown}");
         Assert.True(killsMidPlay >= Kills / 2, $"only {killsMidPlay} of {Kills} kills came during plays");
     }
 

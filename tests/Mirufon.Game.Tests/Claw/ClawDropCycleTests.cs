@@ -26,7 +26,7 @@ public sealed class ClawDropCycleTests
         // name, seconds on button 1, seconds on button 2
         { "against the right wall", 2.0f, 1.0f },
         { "against the back wall", 0.9f, 2.0f },
-        { "over the deck in front of the bin", 0.9f, 0.05f },
+        { "against the thin left wall", 0.29f, 1.0f },
     };
 
     [Theory]

@@ -133,6 +133,8 @@ public sealed class ClawBot
 
     private void HoldFor(string path, float seconds)
     {
+        // A ball still rolling from the last play may reach the chute now; its panel comes first.
+        CloseItemPanels();
         var frames = Math.Max(1, (int)MathF.Round(seconds / HeadlessHost.FrameTime));
         _host.Hold(path, frames);
         CheckBalls();
@@ -195,6 +197,10 @@ public sealed class ClawBot
 
     private void CloseItemPanels()
     {
+        // The review request may come over the prize: the bot answers "later", which leaves the coins as they are.
+        var manager = Manager;
+        if (manager.popupStoreReview.ActiveInHierarchy) _host.Tap("Canvas/PopupStoreReview/Window/CancelButton");
+        if (manager.popupStoreReviewEnd.ActiveInHierarchy) _host.Tap("Canvas/PopupStoreReviewEnd/Window/OkButton");
         foreach (var panel in Manager.createParent.GameObject.Children.ToArray())
         {
             if (!panel.ActiveInHierarchy || panel.GetComponent<ItemGetPanel>() is null) continue;
