@@ -29,6 +29,9 @@ internal static class ClawSceneClaw
     public const float SensorHalfWidth = 0.12f;
     public const float GripHoldPenetration = 0.015f;
 
+    // The fingers are drawn a little thicker than they collide, so they read at the distance the player sees them.
+    public const float LookThickening = 1.7f;
+
     public static readonly Color MetalColor = Color.FromHex("#d9dde8");
     public static readonly Color MotorColor = Color.FromHex("#ff7a59");
     public static readonly Color RailColor = Color.FromHex("#9b7bff");
@@ -53,9 +56,14 @@ internal static class ClawSceneClaw
         hub.Radius = 0.045f;
         hub.Center = new Vector3(0, 0.035f, 0);
         var hubLook = Look(holder, PrimitiveShape.Cylinder, Vector3.Zero, MetalColor);
-        hubLook.Radius = 0.07f;
-        hubLook.Height = 0.07f;
-        hubLook.Center = new Vector3(0, 0.04f, 0);
+        hubLook.Radius = 0.085f;
+        hubLook.Height = 0.09f;
+        hubLook.Center = new Vector3(0, 0.05f, 0);
+        var cap = new GameObject("Cap", holder);
+        var capLook = Look(cap, PrimitiveShape.Cylinder, Vector3.Zero, MotorColor);
+        capLook.Radius = 0.06f;
+        capLook.Height = 0.05f;
+        capLook.Center = new Vector3(0, 0.115f, 0);
         manager.clawHolder = holder.Transform;
         holder.AddComponent<ClawCable>().motor = motor.Transform;
 
@@ -102,7 +110,7 @@ internal static class ClawSceneClaw
         var shaftShape = shaft.AddComponent<CapsuleCollider>();
         shaftShape.Radius = ShaftRadius;
         shaftShape.Height = ShaftLength + 2 * ShaftRadius;
-        Capsule(shaft, ShaftRadius, ShaftLength + 2 * ShaftRadius);
+        Capsule(shaft, ShaftRadius * LookThickening, ShaftLength + 2 * ShaftRadius);
 
         // The tip points in towards the hub and a little up, so a ball rests on it rather than sliding off.
         var rise = TipRiseDegrees * MathF.PI / 180f;
@@ -113,7 +121,7 @@ internal static class ClawSceneClaw
         var tipShape = tip.AddComponent<CapsuleCollider>();
         tipShape.Radius = TipRadius;
         tipShape.Height = TipLength + 2 * TipRadius;
-        Capsule(tip, TipRadius, TipLength + 2 * TipRadius);
+        Capsule(tip, TipRadius * LookThickening, TipLength + 2 * TipRadius);
         return finger;
     }
 
