@@ -16,8 +16,8 @@ public static class ClawSceneBuilder
     public const float LowestClawHeight = 2.05f;
 
     // Front and a little above, as a player stands at the machine; aimed low so the machine sits in the upper screen.
-    public static readonly Vector3 CameraPosition = new(2.955f, 6.1f, -6.9f);
-    public static readonly Vector3 CameraTarget = new(2.955f, 1.2f, 0.45f);
+    public static readonly Vector3 CameraPosition = new(2.955f, 6.9f, -8.6f);
+    public static readonly Vector3 CameraTarget = new(2.955f, 1.0f, 0.45f);
 
     public static void Build(Runtime runtime)
     {
