@@ -35,9 +35,12 @@ public sealed partial class Manager_Book : Component
 
     private Manager_Title Title => GameObject.GetRequiredComponent<Manager_Title>();
 
+    private string? _repaired;
+
     protected override void Start()
     {
         LoadData();
+        if (_repaired is { } problem) Runtime.Services.Get<IGameLog>()?.Write("prize book: the save " + problem);
         if (PrizeSaveDatas.NeedsFirstUse) CreatePrizeInitSaveData();
     }
 
@@ -46,7 +49,7 @@ public sealed partial class Manager_Book : Component
         comp_flag = Save.GetBool(PrizeSaveKeys.CompFlag, false);
         prize_get_num = Save.GetInt(PrizeSaveKeys.PrizeGetNum, 0);
         // A saved list of the wrong length is brought back to one record per prize, keeping every prize won.
-        PrizeSaveDatas.LoadFrom(Save, DataScriptable.param.Count);
+        _repaired = PrizeSaveDatas.LoadFrom(Save, DataScriptable.param.Count);
     }
 
     public void SaveData()

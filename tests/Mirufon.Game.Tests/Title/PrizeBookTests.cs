@@ -149,4 +149,27 @@ public class PrizeBookTests
         Assert.Equal(1f, play.BookManager.scrollRect.VerticalNormalizedPosition);
         Assert.Equal("ダブり 0", play.Label(Slot(3) + "/Text"));
     }
+
+    [Fact]
+    public void A_saved_list_short_of_records_keeps_every_prize_in_its_place_and_says_so_in_the_log()
+    {
+        var log = new RecordingLog();
+        using var play = TitlePlay.Start(Morning, save =>
+        {
+            var records = Enumerable.Range(0, 38).Select(i => new PrizeSaveData { prize_id = i + 1, get_flag = i == 5, surplus_num = i == 5 ? 2 : 0 });
+            save.SetList(PrizeSaveKeys.PrizeSaveDatas, records);
+        }, log);
+        GameHost.CloseBonus(play.Host);
+        play.Host.Tap("Canvas/BookButton");
+        Assert.Equal("ダブり 2", play.Label(Slot(5) + "/Text"));
+        Assert.Equal("まだ", play.Label(Slot(39) + "/Text"));
+        Assert.Single(log.Lines, l => l.StartsWith("prize book: the save held 38 prize records for 40 prizes", StringComparison.Ordinal));
+    }
+
+    private sealed class RecordingLog : IGameLog
+    {
+        public List<string> Lines { get; } = [];
+
+        public void Write(string line) => Lines.Add(line);
+    }
 }

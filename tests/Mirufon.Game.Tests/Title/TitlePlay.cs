@@ -25,13 +25,14 @@ internal sealed class TitlePlay : IDisposable
 
     private bool _handedOn;
 
-    private TitlePlay(string dataDir, ManualClock clock, Action<SaveStore>? prepare)
+    private TitlePlay(string dataDir, ManualClock clock, Action<SaveStore>? prepare, IGameLog? log = null)
     {
         DataDir = dataDir;
         Clock = clock;
         Host = new HeadlessHost(RepoPaths.Assets, dataDir, rt =>
         {
             Services.Register(rt);
+            if (log is not null) rt.Services.Register(log);
             rt.Language.SystemLocale = "ja_JP.UTF-8";
             prepare?.Invoke(rt.Save);
             GameSetup.Start(rt);
@@ -50,8 +51,8 @@ internal sealed class TitlePlay : IDisposable
     public LoginBonus Bonus => Manager.GetRequiredComponent<LoginBonus>();
     public Manager_Book BookManager => Manager.GetRequiredComponent<Manager_Book>();
 
-    public static TitlePlay Start(DateTime now, Action<SaveStore>? prepare = null) =>
-        new(Directory.CreateTempSubdirectory("mirufon-title-").FullName, new ManualClock(now), prepare);
+    public static TitlePlay Start(DateTime now, Action<SaveStore>? prepare = null, IGameLog? log = null) =>
+        new(Directory.CreateTempSubdirectory("mirufon-title-").FullName, new ManualClock(now), prepare, log);
 
     /// <summary>Starts the game again on the same save at <paramref name="now"/>.</summary>
     public TitlePlay Restart(DateTime now)
