@@ -31,9 +31,6 @@ public sealed class PlayerData : IDisposable
     /// <summary>A message for the player when the old file could not be read and a fresh one was started; otherwise null.</summary>
     public Notice? Notice { get; }
 
-    /// <summary>Where the file as found was copied because a value in it could not be read; null while nothing was damaged.</summary>
-    public string? DamagedCopy => health.KeptCopy;
-
     /// <summary>
     /// Opens or creates <c>save.db</c> in <paramref name="directory"/> (created if missing) and holds the folder for this
     /// game alone. A damaged file is moved aside, never overwritten. Throws <see cref="SaveFolderInUseException"/> when

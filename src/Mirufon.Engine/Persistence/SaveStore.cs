@@ -33,6 +33,12 @@ public sealed class SaveStore
         }
     }
 
+    /// <summary>
+    /// Where the file as found was copied because something in it was damaged or brought back into range; null while
+    /// nothing was. Once it is set, the repaired values may be saved over the originals.
+    /// </summary>
+    public string? DamagedCopy => health.KeptCopy;
+
     /// <summary>True while a write the disk refused is still waiting for the next save.</summary>
     public bool HasUnwrittenChanges => unwritten is not null;
 

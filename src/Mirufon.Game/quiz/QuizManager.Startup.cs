@@ -36,6 +36,8 @@ public sealed partial class QuizManager
             CreateHistoryData();
         }
         CheckLoadedState();
+        // The file as found is kept aside; saving the repair now means the next start finds nothing to repair.
+        if (Save.DamagedCopy is not null) SaveData();
         CheckBGM();
         selectedWordsIndex = [];
         if (!startedBefore) massageId = OpeningScenario;

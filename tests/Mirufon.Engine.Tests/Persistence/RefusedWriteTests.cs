@@ -43,7 +43,7 @@ public sealed class RefusedWriteTests : IDisposable
         Assert.Equal(60, reopened.Save.GetInt("dia_point", 0));
         Assert.Equal(2000, reopened.Save.GetList("QHistorys", new List<HistoryRecord>()).Count);
         Assert.False(reopened.Save.GetBool("bgm_flag", true));
-        Assert.Null(reopened.DamagedCopy);
+        Assert.Null(reopened.Save.DamagedCopy);
     }
 
     [Fact]
@@ -71,10 +71,10 @@ public sealed class RefusedWriteTests : IDisposable
         using (var data = PlayerData.Open(directory.Path))
         {
             Assert.Equal(int.MaxValue, data.Settings.GetInt("window_width", 0));
-            Assert.Equal(before, File.ReadAllBytes(data.DamagedCopy!));
+            Assert.Equal(before, File.ReadAllBytes(data.Save.DamagedCopy!));
         }
         using var reopened = PlayerData.Open(directory.Path);
-        Assert.Null(reopened.DamagedCopy);
+        Assert.Null(reopened.Save.DamagedCopy);
         Assert.Equal(int.MaxValue, reopened.Settings.GetInt("window_width", 0));
     }
 
