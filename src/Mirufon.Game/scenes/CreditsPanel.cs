@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Mirufon.Engine;
 using Mirufon.Game.Title;
 using Mirufon.Game.UI;
@@ -14,6 +15,16 @@ internal static class CreditsPanel
     public const string Text =
         "え・おと・なぞなぞ・プログラム\nミルフォン せいさくチーム\n\n" +
         "フォント: Noto Sans CJK JP / TC / KR\n© Google, © Adobe\nSIL Open Font License 1.1";
+
+    /// <summary>"バージョン 0.1.0", from Directory.Build.props, without the commit the SDK appends after a '+'.</summary>
+    public static string VersionLine
+    {
+        get
+        {
+            var version = typeof(CreditsPanel).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "?";
+            return $"バージョン {version.Split('+')[0]}";
+        }
+    }
 
     /// <summary>Builds both hidden windows, the links behind them, and the small button that opens settings.</summary>
     public static void Build(GameObject canvas)
@@ -45,7 +56,7 @@ internal static class CreditsPanel
         var title = UiBuilder.Box(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(800, 120));
         SettingsPanel.Localize(UiBuilder.Label(title, "Text", "", 64, Palette.Mint, bold: true), "credits");
         var body = UiBuilder.Box(window, "Message", new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(800, 460));
-        UiBuilder.Label(body, "Text", Text, 40, Palette.Ink);
+        UiBuilder.Label(body, "Text", Text + "\n\n" + VersionLine, 40, Palette.Ink);
         var maker = UiBuilder.ColorButton(window, "MakerButton", "", new Vector2(0.5f, 0f), new Vector2(0, 210),
             new Vector2(620, 110), Palette.Sky);
         SettingsPanel.LocalizeLabel(maker, "team_site");

@@ -12,6 +12,7 @@ public class CreditsTests
         game.Host.Tap("Canvas/SettingPanel/Window/CreditButton");
         Assert.Contains("SIL Open Font License 1.1", game.Host.TextOf("Canvas/CreditsPanel/Window/Message/Text"));
         Assert.Contains("Noto Sans CJK JP", game.Host.TextOf("Canvas/CreditsPanel/Window/Message/Text"));
+        Assert.Matches(@"\nバージョン \d+\.\d+\.\d+$", game.Host.TextOf("Canvas/CreditsPanel/Window/Message/Text"));
         game.Host.Tap("Canvas/CreditsPanel/Window/CloseButton");
         Assert.False(game.Host.IsShown("Canvas/CreditsPanel"));
         game.Host.Tap("Canvas/SettingPanel/Window/CloseButton");
