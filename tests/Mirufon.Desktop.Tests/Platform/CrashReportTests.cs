@@ -27,7 +27,7 @@ public sealed class CrashReportTests : IDisposable
         Assert.Equal([CrashScreen.ShellLine(report)], crashed.StderrLines);
         var text = File.ReadAllText(report);
         Assert.StartsWith("Mirufon crash report\ntime: ", text, StringComparison.Ordinal);
-        foreach (var part in new[] { "version: 1.", "scene: TitleScene", thread, nameof(CrashTestException), "   at ", "last log lines:", "scene: TitleScene" })
+        foreach (var part in new[] { $"version: {typeof(GameSetup).Assembly.GetName().Version!.ToString(3)}", "scene: TitleScene", thread, nameof(CrashTestException), "   at ", "last log lines:", "scene: TitleScene" })
             Assert.Contains(part, text, StringComparison.Ordinal);
         var log = File.ReadAllLines(Path.Combine(DataDir, FileGameLog.FileName));
         Assert.Single(log, l => l.Contains("error: the game crashed in TitleScene", StringComparison.Ordinal) && l.EndsWith(Path.GetFileName(report), StringComparison.Ordinal));
