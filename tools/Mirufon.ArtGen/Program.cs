@@ -2,16 +2,21 @@ using Mirufon.ArtGen;
 using Mirufon.ArtGen.Fonts;
 using Mirufon.ArtGen.Pictures;
 
-// Regenerates assets/ from content/. Usage: artgen [all|pictures|sounds|font|contact-sheet] [--repo DIR]
-string[] commands = ["all", "pictures", "sounds", "font", "contact-sheet"];
+// Regenerates assets/ from content/. Usage: artgen [all|pictures|sounds|font|contact-sheet|icons] [--repo DIR] [--out DIR]
+// (icons: the app icon in the desktop's sizes, for the Linux player build, under --out or out/icons/hicolor)
+string[] commands = ["all", "pictures", "sounds", "font", "contact-sheet", "icons"];
+string? Option(string name)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+}
 var what = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "all";
 if (!commands.Contains(what))
 {
-    Console.Error.WriteLine($"usage: artgen [{string.Join('|', commands)}] [--repo DIR]");
+    Console.Error.WriteLine($"usage: artgen [{string.Join('|', commands)}] [--repo DIR] [--out DIR]");
     return 2;
 }
-var repoIndex = Array.IndexOf(args, "--repo");
-var repo = repoIndex >= 0 && repoIndex + 1 < args.Length ? args[repoIndex + 1] : RepoLocator.Find();
+var repo = Option("--repo") ?? RepoLocator.Find();
 var assets = Path.Combine(repo, "assets");
 var content = Path.Combine(repo, "content");
 
@@ -21,6 +26,7 @@ try
     if (what is "all" or "pictures") PictureGenerator.GenerateAll(content, assets);
     if (what is "all" or "sounds") SoundGenerator.GenerateAll(assets);
     if (what is "contact-sheet") ContactSheet.Write(content, assets, Path.Combine(repo, "out", "contact_sheet.png"));
+    if (what is "icons") DesktopIcons.Write(assets, Option("--out") ?? Path.Combine(repo, "out", "icons", "hicolor"), Console.Out);
 }
 catch (Exception e) when (e is FormatException or InvalidDataException or FileNotFoundException or DirectoryNotFoundException)
 {

@@ -44,8 +44,12 @@ internal static class CardArt
     });
 
     /// <summary>The first character as a chick, peeking from a rounded square of sky and pink.</summary>
-    public static SKBitmap AppIcon(FontSet fonts) => Canvas.Paint(256, 256, canvas =>
+    public static SKBitmap AppIcon(FontSet fonts) => AppIconAt(fonts, 256);
+
+    /// <summary>The same icon drawn at <paramref name="size"/> pixels square, for the desktop's icon theme.</summary>
+    public static SKBitmap AppIconAt(FontSet fonts, int size) => Canvas.Paint(size, size, canvas =>
     {
+        canvas.Scale(size / 256f);
         var tile = new SKRoundRect(new SKRect(4, 4, 252, 252), 56);
         using var background = new SKPaint
         {
