@@ -80,4 +80,43 @@ public sealed class SceneDrawingTests(RenderWindow window)
         var lamp = picture.AtCanvas(540, 228); // canvas y runs up
         Assert.True(lamp.G > 180 && lamp.R < 60, $"a black solid with a green glow shows green, saw {lamp}");
     }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mirrored_texture_swaps_its_left_and_right(bool mirror)
+    {
+        // A two-colour picture: red on its left half, blue on its right.
+        var assets = Directory.CreateTempSubdirectory("mirufon-mirror-").FullName;
+        try
+        {
+            var image = Raylib_cs.Raylib.GenImageColor(64, 32, new Raylib_cs.Color(220, 30, 30, 255));
+            Raylib_cs.Raylib.ImageDrawRectangle(ref image, 32, 0, 32, 32, new Raylib_cs.Color(30, 30, 220, 255));
+            Raylib_cs.Raylib.ExportImage(image, Path.Combine(assets, "halves.png"));
+            Raylib_cs.Raylib.UnloadImage(image);
+
+            var picture = window.Render(rt =>
+            {
+                var eye = new GameObject(rt, "Camera");
+                eye.Transform.LocalPosition = new Vector3(0, 6, 0);
+                eye.AddComponent<Camera3D>().Target = Vector3.Zero;
+                eye.GetComponent<Camera3D>()!.Up = -Vector3.UnitZ;
+                var board = new GameObject(rt, "Board").AddComponent<MeshRenderer>();
+                board.Shape = PrimitiveShape.Plane;
+                board.Size = new Vector3(4, 0, 2);
+                board.Emission = new Color(0.3f, 0.3f, 0.3f);
+                board.Texture = rt.Resources.LoadSprite("halves");
+                board.MirrorTexture = mirror;
+            }, assetRoot: assets);
+
+            var left = picture.AtCanvas(300, 960);
+            var right = picture.AtCanvas(780, 960);
+            var (redSide, blueSide) = mirror ? (right, left) : (left, right);
+            Assert.True(redSide.R > redSide.B + 60 && blueSide.B > blueSide.R + 60, $"left {left}, right {right}");
+        }
+        finally
+        {
+            Directory.Delete(assets, recursive: true);
+        }
+    }
 }
