@@ -46,8 +46,17 @@ public sealed class WindowInputTests(RenderWindow window)
         Assert.Equal(["press", "release"], log);
     }
 
+    // The X display is shared with the other test projects running beside this one: a window one of them maps
+    // can sit under the pointer for a moment and take what was meant for ours, so an empty log is tried again.
+    private List<string> Play(params Action<FakeX11Input>[] acts)
+    {
+        var log = PlayOnce(acts);
+        for (var attempt = 1; attempt < 3 && log.Count == 0; attempt++) log = PlayOnce(acts);
+        return log;
+    }
+
     /// <summary>Runs the window with each act done between two frames, a few frames apart.</summary>
-    private List<string> Play(params Action<FakeX11Input>[] acts) =>
+    private List<string> PlayOnce(Action<FakeX11Input>[] acts) =>
         window.Invoke(() =>
         {
             using var fake = FakeX11Input.Open();
