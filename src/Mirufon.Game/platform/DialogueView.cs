@@ -6,15 +6,19 @@ using Mirufon.Game.UI;
 namespace Mirufon.Game.Platform;
 
 /// <summary>
-/// The dialogue scene's objects: a dimmed backdrop, the speaker's picture on a soft disc, the speech
+/// The dialogue scene's objects: a painted backdrop, the speaker's picture on a soft disc, the speech
 /// box with its name tag and text, the "next" mark and the skip control.
 /// </summary>
 internal sealed class DialogueView
 {
     private const float FadeInSeconds = 0.2f;
+    private const string SecondCharacterStories = "scenario2";
+    private const string MeadowPage = "Art/ui/story_meadow";
+    private const string SkyPage = "Art/ui/story_sky";
 
     private readonly GameObject _scene;
     private readonly CanvasGroup _fade;
+    private readonly Image _backdrop;
     private readonly Image _glow;
     private readonly Image _picture;
     private readonly GameObject _nameTag;
@@ -31,14 +35,14 @@ internal sealed class DialogueView
         _scene.AddComponent<DialogueTap>().Tapped = onTap;
         // The story takes every key (Enter and Space it reads itself), so Esc never leaves the scene behind it.
         _scene.AddComponent<PopupLayer>().TakesFocus = false;
-        // A warm storybook page rather than a grey dim: the quiz screens are hidden while a story plays.
-        UiBuilder.Fill(_scene, "Backdrop", Palette.BackgroundDeep);
+        // A painted page rather than a grey dim: the quiz screens are hidden while a story plays.
+        _backdrop = UiBuilder.Fill(_scene, "Backdrop", Palette.BackgroundDeep).GetRequiredComponent<Image>();
 
         var centre = new Vector2(0.5f, 0.5f);
-        // The pictures stand their figure in the lower part, so the disc sits low behind the body.
-        _glow = UiBuilder.RoundedImage(UiBuilder.Box(_scene, "Glow", centre, new Vector2(0, -170), new Vector2(640, 640)),
-            Palette.Card.WithAlpha(0.85f), 320);
-        _picture = UiBuilder.Box(_scene, "Character", centre, new Vector2(0, -10), new Vector2(900, 900)).AddComponent<Image>();
+        // Forms fill their pictures centred, so disc and figure share a centre, wholly above the speech box.
+        _glow = UiBuilder.RoundedImage(UiBuilder.Box(_scene, "Glow", centre, new Vector2(0, 250), new Vector2(700, 700)),
+            Palette.Card.WithAlpha(0.85f), 350);
+        _picture = UiBuilder.Box(_scene, "Character", centre, new Vector2(0, 250), new Vector2(620, 620)).AddComponent<Image>();
         _picture.PreserveAspect = true;
 
         var box = UiBuilder.Box(_scene, "Box", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(1000, 420));
@@ -67,8 +71,12 @@ internal sealed class DialogueView
 
     public static DialogueView Build(GameObject root, Action onTap, Action onSkip) => new(root, onTap, onSkip);
 
-    public void Open()
+    /// <summary>Opens the page for a story: the second character's stories play in the sky, the rest in the meadow.</summary>
+    public void Open(string message)
     {
+        var sky = message.StartsWith(SecondCharacterStories, StringComparison.Ordinal);
+        _backdrop.Sprite = _resources.LoadSprite(sky ? SkyPage : MeadowPage);
+        _backdrop.Color = Color.White;
         _fade.Alpha = 0;
         _scene.SetActive(true);
     }

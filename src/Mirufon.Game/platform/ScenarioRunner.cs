@@ -121,7 +121,7 @@ public sealed class ScenarioRunner : Component, IScenarioRunner
         _line = 0;
         _returned = false;
         _startFrame = Time.FrameCount;
-        _view.Open();
+        _view.Open(message);
         if (block.Lines.Count == 0) End();
         else ShowLine();
     }

@@ -71,6 +71,8 @@ internal static class PictureCatalog
         new("Art/ui/panel_frame", _ => CardArt.PanelFrame()),
         new("Art/ui/letter_tile", _ => ButtonArt.LetterTile()),
         new("Art/app_icon", CardArt.AppIcon),
+        new("Art/ui/story_meadow", _ => BackdropArt.Meadow()),
+        new("Art/ui/story_sky", _ => BackdropArt.EveningSky()),
     ];
 
     private static IEnumerable<PictureJob> ClawMachine() =>
