@@ -32,7 +32,12 @@ for rid in "${rids[@]}"; do
   dir=$out/stage/$name
   rm -rf "$dir" "$out/$name".*
   echo "publish: $name"
-  dotnet publish src/Mirufon.Desktop -c Release -r "$rid" -o "$dir" --nologo -v q
+  icon=()
+  if [ "$rid" = win-x64 ]; then
+    dotnet run --project tools/Mirufon.ArtGen -c Release -- windows-icon --out "$out/mirufon.ico"
+    icon=("-p:ApplicationIcon=$PWD/$out/mirufon.ico")
+  fi
+  dotnet publish src/Mirufon.Desktop -c Release -r "$rid" -o "$dir" --nologo -v q "${icon[@]}"
   for lib in $(natives "$rid"); do
     [ -f "$dir/$lib" ] || { echo "publish: $rid lacks its native $lib" >&2; exit 1; }
   done
