@@ -51,6 +51,13 @@ internal sealed partial class FakeX11Input : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>One key, by its X key symbol, down (true) or up (false).</summary>
+    public void Key(uint keysym, bool down)
+    {
+        XTestFakeKeyEvent(_display, XKeysymToKeycode(_display, keysym), down, 0);
+        XFlush(_display);
+    }
+
     /// <summary>Each key pressed and released, one after another, all sent together.</summary>
     public void Keys(string characters)
     {

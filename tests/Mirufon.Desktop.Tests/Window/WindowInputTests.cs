@@ -46,17 +46,30 @@ public sealed class WindowInputTests(RenderWindow window)
         Assert.Equal(["press", "release"], log);
     }
 
+    [SkippableFact]
+    public void The_Enter_the_window_keeps_for_itself_does_not_reach_the_game_while_it_is_held()
+    {
+        // As Alt+Enter: the host takes the Enter in the frame it goes down, and the key stays down a while.
+        var log = Play(Key.Enter, [x => x.Key(Return, down: true), _ => { }, x => x.Key(Return, down: false), x => x.Keys("1")]);
+        Assert.Equal(["D1", "typed 1"], log);
+    }
+
+    private const uint Return = 0xff0d;
+
+    private List<string> Play(params Action<FakeX11Input>[] acts) => Play(Key.None, acts);
+
     // The X display is shared with the other test projects running beside this one: a window one of them maps
     // can sit under the pointer for a moment and take what was meant for ours, so an empty log is tried again.
-    private List<string> Play(params Action<FakeX11Input>[] acts)
+    private List<string> Play(Key swallowed, Action<FakeX11Input>[] acts)
     {
-        var log = PlayOnce(acts);
-        for (var attempt = 1; attempt < 3 && log.Count == 0; attempt++) log = PlayOnce(acts);
+        var log = PlayOnce(swallowed, acts);
+        for (var attempt = 1; attempt < 3 && log.Count == 0; attempt++) log = PlayOnce(swallowed, acts);
         return log;
     }
 
     /// <summary>Runs the window with each act done between two frames, a few frames apart.</summary>
-    private List<string> PlayOnce(Action<FakeX11Input>[] acts) =>
+    /// <param name="swallowed">The key the host keeps for itself in the frame after the first act.</param>
+    private List<string> PlayOnce(Key swallowed, Action<FakeX11Input>[] acts) =>
         window.Invoke(() =>
         {
             using var fake = FakeX11Input.Open();
@@ -90,7 +103,7 @@ public sealed class WindowInputTests(RenderWindow window)
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
                 Raylib.EndDrawing();
-                feeder.Feed(runtime, RenderWindow.View, pointer: true);
+                feeder.Feed(runtime, RenderWindow.View, pointer: true, i == ActAt ? swallowed : Key.None);
                 runtime.Frame(1 / 60f);
             }
             return log;
