@@ -19,12 +19,11 @@ internal static class ButtonArt
     /// <summary>Pressed: the face sinks into its side and darkens.</summary>
     public static SKBitmap Pressed() => Button(Depth - 4, Palette.Shade(FaceTop, 0.1f), Palette.Shade(FaceBottom, 0.12f));
 
+    // Only a faint dashed outline: the book dims it to half-black, and a filled slot would read as one more locked cell.
     public static SKBitmap EmptySlot() => Canvas.Paint(256, 256, canvas =>
     {
         var rect = new SKRoundRect(new SKRect(14, 14, 242, 242), 36);
-        using var fill = Brush.Fill(Palette.Mist);
-        using var edge = Brush.Dashed(Palette.Grey, 8);
-        canvas.DrawRoundRect(rect, fill);
+        using var edge = Brush.Dashed(Palette.Grey.WithAlpha(110), 5);
         canvas.DrawRoundRect(rect, edge);
     });
 
