@@ -79,11 +79,11 @@ internal static class TitleScenePanels
     // The maker's other games; the links behind the two buttons are wired by the links panel.
     private static GameObject OtherGamesPanel(GameObject canvas, SceneMove sceneMove)
     {
-        var (panel, window) = Dialog(canvas, "ConfirmPanel", new Vector2(860, 620), Palette.Grape);
+        var (panel, window) = Dialog(canvas, "ConfirmPanel", new Vector2(860, 600), Palette.Grape);
         Relabel(DialogTitle(window, 130, Palette.Grape), 1);
-        UiBuilder.ColorButton(window, "DovraButton", "Dovra", Center, new Vector2(-190, 20), new Vector2(340, 140), Palette.Sky, 54);
-        UiBuilder.ColorButton(window, "KestelButton", "Kestel", Center, new Vector2(190, 20), new Vector2(340, 140), Palette.Mint, 54);
-        var close = UiBuilder.ColorButton(window, "CloseButton", "", Center, new Vector2(0, -220), new Vector2(360, 110), Palette.InkSoft, 50);
+        UiBuilder.ColorButton(window, "DovraButton", "Dovra", Center, new Vector2(-190, 0), new Vector2(340, 140), Palette.Sky, 54);
+        UiBuilder.ColorButton(window, "KestelButton", "Kestel", Center, new Vector2(190, 0), new Vector2(340, 140), Palette.Mint, 54);
+        var close = UiBuilder.ColorButton(window, "CloseButton", "", Center, new Vector2(0, -180), new Vector2(360, 110), Palette.InkSoft, 50);
         Relabel(close, 36);
         close.OnClick.AddPersistentListener(sceneMove.onClickClose);
         Popup(panel, close);
