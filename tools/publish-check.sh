@@ -28,8 +28,15 @@ env -i PATH=/usr/bin:/bin HOME="$check/home" XDG_DATA_HOME="$check/home/data" \
   --screenshot "$check/title.png" >"$check/stdout.txt" 2>"$check/stderr.txt" ||
   { cat "$check/stderr.txt" >&2; echo "publish-check: the published game failed" >&2; exit 1; }
 
-[ -s "$check/title.png" ] || { echo "publish-check: no screenshot" >&2; exit 1; }
+# Again in Japanese on the same save: the game reopens its own save, and the kana gathered from our assemblies
+# on disk are drawn (a one-file bundle would lose them).
+env -i PATH=/usr/bin:/bin HOME="$check/home" XDG_DATA_HOME="$check/home/data" LANG=ja_JP.UTF-8 \
+  xvfb-run -a -s "-screen 0 1280x1024x24" "$game/mirufon" --frames 60 \
+  --screenshot "$check/title-ja.png" >>"$check/stdout.txt" 2>>"$check/stderr.txt" ||
+  { cat "$check/stderr.txt" >&2; echo "publish-check: the published game failed on its second start" >&2; exit 1; }
+
+[ -s "$check/title.png" ] && [ -s "$check/title-ja.png" ] || { echo "publish-check: no screenshot" >&2; exit 1; }
 [ -s "$check/home/data/mirufon/save.db" ] || { echo "publish-check: nothing saved in \$XDG_DATA_HOME/mirufon" >&2; exit 1; }
-grep -q "scene: TitleScene" "$check/home/data/mirufon/mirufon.log" ||
+[ "$(cat "$check/home/data/mirufon/mirufon.log" "$check/home/data/mirufon/mirufon.previous.log" | grep -c "scene: TitleScene")" = 2 ] ||
   { echo "publish-check: the log shows no title" >&2; exit 1; }
-echo "publish-check: ok, $(grep -o 'first_frame_ms=[0-9]*' "$check/stdout.txt"), title in $check/title.png, save in $check/home/data/mirufon"
+echo "publish-check: ok, $(grep -o 'first_frame_ms=[0-9]*' "$check/stdout.txt"), title in $check/title.png and title-ja.png, save in $check/home/data/mirufon"
