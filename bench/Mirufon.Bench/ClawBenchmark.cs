@@ -67,16 +67,20 @@ public static class ClawBenchmark
         using var scene = ClawScene.Open(seed: 4);
         var host = scene.Host;
         var runtime = host.Runtime;
-        new ClawBot(host, 4).SettleHeap();
+        var bot = new ClawBot(host, 4);
+        bot.SettleHeap();
         var manager = scene.Manager;
         var samples = new List<double>();
         for (var play = 0; play < Plays; play++)
         {
             manager.playerCoins += Manager_ClawMovement.PlayPrice;
+            bot.CloseItemPanels();
             host.Tap("Canvas/StartButton");
             Hold(runtime, "Canvas/PlayButtonArea/ClawButton1", 50 + play * 3, samples);
+            bot.CloseItemPanels();
             Hold(runtime, "Canvas/PlayButtonArea/ClawButton2", 55 + play * 4, samples);
             while (manager.IsPlaying) samples.Add(TimedFrame(runtime));
+            for (var i = 0; i < 60; i++) samples.Add(TimedFrame(runtime));
         }
         output.WriteLine(Stats.Summary("claw.headless_frame_during_plays_ms", samples));
     }

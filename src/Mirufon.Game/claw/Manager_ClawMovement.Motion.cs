@@ -38,11 +38,24 @@ public sealed partial class Manager_ClawMovement
         if (Input.GetKey(Key.Right) || UI_ClawButtonRight) clawMoveRight();
     }
 
+    // Whether "move" was asked for since the bus was last stopped: an idle machine need not stop it every frame.
+    private bool _moveSounding;
+
     protected override void Update()
     {
-        if (UI_ClawButtonRight || UI_ClawButtonUp) Audio.PlaySE("move", 1f);
-        if (SE_play_flag) Audio.PlaySE("move", 1f);
-        if (!UI_ClawButtonRight && !UI_ClawButtonUp && !SE_play_flag) Audio.StopBus("move");
+        if (UI_ClawButtonRight || UI_ClawButtonUp) PlayMoveSound();
+        if (SE_play_flag) PlayMoveSound();
+        if (!UI_ClawButtonRight && !UI_ClawButtonUp && !SE_play_flag && _moveSounding)
+        {
+            Audio.StopBus("move");
+            _moveSounding = false;
+        }
+    }
+
+    private void PlayMoveSound()
+    {
+        Audio.PlaySE("move", 1f);
+        _moveSounding = true;
     }
 
     private void clawMoveUp()

@@ -122,4 +122,21 @@ public sealed class ClawDropCycleTests
         var step = play.Manager.movementSpeed * Engine.GameTime.FixedStep;
         Assert.InRange(play.Claw.X, play.Manager.boundaryX_Right, play.Manager.boundaryX_Right + step + 1e-4f);
     }
+
+    [Fact]
+    public void The_arrow_keys_move_the_claw_right_and_back_but_never_left_or_forward()
+    {
+        using var play = ClawPlay.WithCoins(0);
+        var home = play.Claw;
+        foreach (var key in new[] { Key.Right, Key.Up, Key.Left, Key.Down })
+        {
+            play.Runtime.Input.SetKey(key, true);
+            play.Host.Seconds(0.3f);
+            play.Runtime.Input.SetKey(key, false);
+            play.Host.Frames();
+        }
+        Assert.InRange(play.Claw.X - home.X, 0.25f, 0.35f);
+        Assert.InRange(play.Claw.Z - home.Z, 0.25f, 0.35f);
+        Assert.Equal(0, play.Manager.playerCoins);
+    }
 }

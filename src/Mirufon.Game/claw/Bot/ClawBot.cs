@@ -195,12 +195,15 @@ public sealed class ClawBot
 
     private bool ItemPanelShown() => Manager.createParent.GameObject.Children.Any(c => c.ActiveInHierarchy);
 
-    private void CloseItemPanels()
+    /// <summary>Closes the prize panels and answers the review request, as a player would between plays.</summary>
+    public void CloseItemPanels()
     {
         // The review request may come over the prize: the bot answers "later", which leaves the coins as they are.
         var manager = Manager;
         if (manager.popupStoreReview.ActiveInHierarchy) _host.Tap("Canvas/PopupStoreReview/Window/CancelButton");
         if (manager.popupStoreReviewEnd.ActiveInHierarchy) _host.Tap("Canvas/PopupStoreReviewEnd/Window/OkButton");
+        // Only panels still shown are remembered, so a long run holds on to none of the closed ones.
+        _shown.RemoveWhere(p => p.IsDestroyed);
         foreach (var panel in Manager.createParent.GameObject.Children.ToArray())
         {
             if (!panel.ActiveInHierarchy || panel.GetComponent<ItemGetPanel>() is null) continue;
