@@ -30,15 +30,18 @@ public sealed class CabinetLookTests
         var claw = play.Manager.clawHolder;
         var shadow = play.Host.Find(Manager_ClawMovement.ObjectName + "/CabinetLook/ClawShadow").GetRequiredComponent<ClawShadow>();
 
-        claw.Position = new Vector3(3.15f, 3.35f, 0.65f); // over the middle of the heap
+        // Over the ball nearest the middle of the heap: the heap is thin in places, and a gap would show the floor.
+        var ball = play.Runtime.Roots.Where(r => r.GetComponent<Item_ClawMachine>() is not null)
+            .Select(r => r.Transform.Position).MinBy(p => MathF.Abs(p.X - 3.15f) + MathF.Abs(p.Z - 0.65f));
+        claw.Position = new Vector3(ball.X, 3.35f, ball.Z);
         play.Host.Frames();
         var high = shadow.inner.Color.A;
         var onHeap = shadow.Transform.Position;
-        Assert.Equal(3.15f, onHeap.X, 3);
-        Assert.Equal(0.65f, onHeap.Z, 3);
+        Assert.Equal(ball.X, onHeap.X, 3);
+        Assert.Equal(ball.Z, onHeap.Z, 3);
         Assert.InRange(onHeap.Y, 1.7f, 2.25f); // on the balls, not the bin floor below them
 
-        claw.Position = new Vector3(3.15f, 2.5f, 0.65f);
+        claw.Position = new Vector3(ball.X, 2.5f, ball.Z);
         play.Host.Frames();
         Assert.True(shadow.inner.Color.A > high, "lower claw, darker spot");
         Assert.True(shadow.inner.Visible);
