@@ -13,8 +13,8 @@ namespace Mirufon.Game.Scenes;
 /// </summary>
 internal static class ClawSceneUi
 {
-    public const float ControlsY = 470f;
-    public const float BottomY = 140f;
+    public const float ControlsY = 420f;
+    public const float BottomY = 130f;
     public const float TopY = 1840f;
     public static readonly Color CoverColor = new(0.16f, 0.12f, 0.24f, 0.72f);
 
