@@ -1,12 +1,11 @@
 using System.Globalization;
 using Mirufon.Engine;
+using Mirufon.Game.UI;
 
 namespace Mirufon.Game.Claw;
 
 public sealed partial class Manager_ClawMovement
 {
-    public const string BgmOnIcon = "Art/icon/icon_bgm_on2";
-    public const string BgmOffIcon = "Art/icon/icon_bgm_off2";
     private const float BackFadeSeconds = 0.5f;
 
     /// <summary>The start button: pays for one play, then frees the claw buttons.</summary>
@@ -67,24 +66,7 @@ public sealed partial class Manager_ClawMovement
         CheckBGM();
     }
 
-    public void CheckBGM()
-    {
-        var icon = BGMButton.GameObject.GetChild(0).GetComponent<Image>();
-        if (BGM_Flag)
-        {
-            Audio.PlayMusic("BGMlist", "main");
-            Audio.EffectsMuted = false;
-            Audio.MusicMuted = false;
-            if (icon is not null) icon.Sprite = Resources.LoadSprite(BgmOnIcon);
-        }
-        else
-        {
-            Audio.StopAllMusic();
-            Audio.EffectsMuted = true;
-            Audio.MusicMuted = true;
-            if (icon is not null) icon.Sprite = Resources.LoadSprite(BgmOffIcon);
-        }
-    }
+    public void CheckBGM() => MusicSwitch.Apply(Runtime, BGM_Flag, "BGMlist", "main", BGMButton.GameObject);
 
     public void UpdateCoinView() =>
         coinsTextLabel.Value = string.Concat("<size=", Number(42), ">", TextMsg(0), " </size>", Number(playerCoins));

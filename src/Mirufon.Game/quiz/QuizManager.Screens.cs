@@ -1,11 +1,10 @@
 using Mirufon.Engine;
+using Mirufon.Game.UI;
 
 namespace Mirufon.Game.Quiz;
 
 public sealed partial class QuizManager
 {
-    public const string BgmOnIcon = "Art/icon/icon_bgm_on2";
-    public const string BgmOffIcon = "Art/icon/icon_bgm_off2";
     private const float BackToTitleFadeSeconds = 0.5f;
 
     /// <summary>Switches to the screen "select", "game", "clear" or "book"; another name only hides everything.</summary>
@@ -72,26 +71,7 @@ public sealed partial class QuizManager
 
     public void OnClickTabPlay() => ChagePanel("select");
 
-    public void CheckBGM()
-    {
-        string icon;
-        if (BGM_Flag)
-        {
-            Audio.PlayMusic("BGMlist", "main");
-            Audio.EffectsMuted = false;
-            Audio.MusicMuted = false;
-            icon = BgmOnIcon;
-        }
-        else
-        {
-            Audio.StopAllMusic();
-            Audio.EffectsMuted = true;
-            Audio.MusicMuted = true;
-            icon = BgmOffIcon;
-        }
-        if (BGMButton.ChildCount > 0 && BGMButton.GetChild(0).GetComponent<Image>() is { } image)
-            image.Sprite = Resources.LoadSprite(icon);
-    }
+    public void CheckBGM() => MusicSwitch.Apply(Runtime, BGM_Flag, "BGMlist", "main", BGMButton);
 
     public void ChangeBGM()
     {

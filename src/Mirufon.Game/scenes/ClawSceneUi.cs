@@ -62,7 +62,7 @@ internal static class ClawSceneUi
             Palette.AccentDeep, 55);
         var icon = UiBuilder.Fill(music, "Icon");
         icon.RectTransform.Stretch(12, 12, 12, 12);
-        UiBuilder.Picture(icon, manager.Runtime, Manager_ClawMovement.BgmOnIcon).RaycastTarget = false;
+        UiBuilder.Picture(icon, manager.Runtime, MusicSwitch.OnIcon).RaycastTarget = false;
         Cover(music, 55);
         var musicButton = music.AddComponent<Button>();
         musicButton.OnClick.AddPersistentListener(manager.ChangeBGM);

@@ -27,7 +27,7 @@ internal static class MainSceneHeader
             Palette.AccentDeep, 60);
         var icon = UiBuilder.Fill(music, "Icon");
         icon.RectTransform.Stretch(12, 12, 12, 12);
-        UiBuilder.Picture(icon, quiz.Runtime, QuizManager.BgmOnIcon).RaycastTarget = false;
+        UiBuilder.Picture(icon, quiz.Runtime, MusicSwitch.OnIcon).RaycastTarget = false;
         music.AddComponent<Button>().OnClick.AddPersistentListener(quiz.ChangeBGM);
         quiz.BGMButton = music;
     }

@@ -124,7 +124,7 @@ public static class TitleSceneBuilder
         var music = UiBuilder.Card(canvas, "BGMButton", new Vector2(1, 1), new Vector2(-32, -36), new Vector2(124, 124), Palette.Accent, 62);
         var icon = UiBuilder.Fill(music, "Icon");
         icon.RectTransform.Stretch(14, 14, 14, 14);
-        UiBuilder.Picture(icon, runtime, SceneMove.BgmOnIcon).RaycastTarget = false;
+        UiBuilder.Picture(icon, runtime, MusicSwitch.OnIcon).RaycastTarget = false;
         var musicButton = music.AddComponent<Button>();
         musicButton.OnClick.AddPersistentListener(sceneMove.ChangeTitleBGM);
         sceneMove.TitleBGMButton = musicButton;

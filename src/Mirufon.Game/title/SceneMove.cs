@@ -1,4 +1,5 @@
 using Mirufon.Engine;
+using Mirufon.Game.UI;
 using Mirufon.Game.Platform;
 
 namespace Mirufon.Game.Title;
@@ -9,8 +10,6 @@ namespace Mirufon.Game.Title;
 /// </summary>
 public sealed class SceneMove : Component
 {
-    public const string BgmOnIcon = "Art/icon/icon_bgm_on2";
-    public const string BgmOffIcon = "Art/icon/icon_bgm_off2";
     public const float FadeSeconds = 0.5f;
 
     public GameObject? Confirm;
@@ -29,27 +28,7 @@ public sealed class SceneMove : Component
     public void SaveFlagBGM() => Save.SetBool("bgm_flag", FlagBGM);
 
     // One switch for the whole game: off silences the sound effects as well as the music.
-    internal void CheckTitleBGM()
-    {
-        string icon;
-        if (FlagBGM)
-        {
-            Audio.PlayMusic("BGMplaylist", "title_op");
-            Audio.EffectsMuted = false;
-            Audio.MusicMuted = false;
-            icon = BgmOnIcon;
-        }
-        else
-        {
-            Audio.StopAllMusic();
-            Audio.EffectsMuted = true;
-            Audio.MusicMuted = true;
-            icon = BgmOffIcon;
-        }
-        if (TitleBGMButton is { } button && button.GameObject.ChildCount > 0
-            && button.GameObject.GetChild(0).GetComponent<Image>() is { } image)
-            image.Sprite = Resources.LoadSprite(icon);
-    }
+    internal void CheckTitleBGM() => MusicSwitch.Apply(Runtime, FlagBGM, "BGMplaylist", "title_op", TitleBGMButton?.GameObject);
 
     public void ChangeTitleBGM()
     {

@@ -1,3 +1,4 @@
+using Mirufon.Game.UI;
 using Mirufon.Engine;
 using Mirufon.Game.Quiz;
 
@@ -35,16 +36,16 @@ public class ScreensAndSaveTests
             Assert.Equal("main", play.Host.Audio.Music);
             play.Host.Tap(MusicButton);
             Assert.Null(play.Host.Audio.Music);
-            Assert.Equal(QuizManager.BgmOffIcon, Icon(play));
+            Assert.Equal(MusicSwitch.OffIcon, Icon(play));
             Assert.False(play.Host.Runtime.Save.GetBool("bgm_flag", true));
 
             play = play.Restart();
             Assert.False(play.Quiz.BGM_Flag);
             Assert.Null(play.Host.Audio.Music);
-            Assert.Equal(QuizManager.BgmOffIcon, Icon(play));
+            Assert.Equal(MusicSwitch.OffIcon, Icon(play));
             play.Host.Tap(MusicButton);
             Assert.Equal("main", play.Host.Audio.Music);
-            Assert.Equal(QuizManager.BgmOnIcon, Icon(play));
+            Assert.Equal(MusicSwitch.OnIcon, Icon(play));
         }
         finally
         {

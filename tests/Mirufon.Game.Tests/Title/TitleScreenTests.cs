@@ -1,3 +1,4 @@
+using Mirufon.Game.UI;
 using Mirufon.Engine;
 using Mirufon.Game.Title;
 
@@ -115,16 +116,16 @@ public class TitleScreenTests
         {
             var audio = play.Host.Runtime.Audio;
             Assert.Contains("music title_op", play.Host.Audio.Calls);
-            Assert.EndsWith(SceneMove.BgmOnIcon, Icon(play));
+            Assert.EndsWith(MusicSwitch.OnIcon, Icon(play));
 
             play.Host.Tap(TitlePlay.BonusPanel + "/Window/OkButton");
             play.Host.Tap("Canvas/BGMButton");
             Assert.False(play.Save.GetBool("bgm_flag", true));
             Assert.True(audio.MusicMuted && audio.EffectsMuted);
-            Assert.EndsWith(SceneMove.BgmOffIcon, Icon(play));
+            Assert.EndsWith(MusicSwitch.OffIcon, Icon(play));
 
             play = play.Restart(Morning.AddHours(1));
-            Assert.EndsWith(SceneMove.BgmOffIcon, Icon(play));
+            Assert.EndsWith(MusicSwitch.OffIcon, Icon(play));
             play.Host.Tap("Canvas/BGMButton");
             Assert.True(play.Save.GetBool("bgm_flag", false));
             Assert.False(play.Host.Runtime.Audio.MusicMuted || play.Host.Runtime.Audio.EffectsMuted);
