@@ -39,7 +39,6 @@ public static class ClawSceneBuilder
         manager.languageSetting = language;
         manager.prizeCreate = root.AddComponent<PrizeCreate>();
         root.AddComponent<ClawButtonKeys>().manager = manager;
-        root.AddComponent<ClawBackKey>().manager = manager;
 
         ClawSceneMachine.Build(root, manager);
         ClawSceneClaw.Build(root, manager);

@@ -73,6 +73,21 @@ internal static class ClawScenePanels
         review.OnClick.AddPersistentListener(manager.RewardReviewCoin);
         Close(manager.popupStoreReview, 3);
         Close(manager.popupStoreReviewEnd, 2);
+
+        // Each panel is a popup for the keyboard: Enter accepts, Esc takes its other button (or its only one).
+        Popup(manager.BookPanel, cancel: 2);
+        Popup(manager.CoinPlusConfPanel, cancel: 3);
+        Popup(manager.CoinPlusEndPanel, cancel: 2);
+        Popup(manager.BackConfPanel, cancel: 3);
+        Popup(manager.popupStoreReview, cancel: 3);
+        Popup(manager.popupStoreReviewEnd, cancel: 2);
+    }
+
+    private static void Popup(GameObject panel, int cancel)
+    {
+        var layer = panel.AddComponent<PopupLayer>();
+        layer.Confirms.Add(ButtonAt(panel, 2));
+        layer.Cancel = ButtonAt(panel, cancel);
     }
 
     /// <summary>The accepting button of a panel (window child 2) or its other one (child 3).</summary>

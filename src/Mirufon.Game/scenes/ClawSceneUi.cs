@@ -34,6 +34,21 @@ internal static class ClawSceneUi
         manager.popupStoreReview = ClawScenePanels.Confirm(canvas, "PopupStoreReview", Palette.Rose, twoButtons: true);
         manager.popupStoreReviewEnd = ClawScenePanels.Confirm(canvas, "PopupStoreReviewEnd", Palette.Rose, twoButtons: false);
         ClawScenePanels.Bind(manager);
+        DeclareFocus(canvas, manager);
+    }
+
+    // Tab and the arrows reach every control; Space stays the claw button (its hold is read by ClawButtonKeys),
+    // and Esc with no panel open asks to go back, but never while the claw or a prize is still out.
+    private static void DeclareFocus(GameObject canvas, Manager_ClawMovement manager)
+    {
+        var area = canvas.AddComponent<FocusArea>();
+        area.StartAt = () => manager.startButton.GameObject.ActiveInHierarchy ? manager.startButton : null;
+        area.Keys = e => e.Key == Key.Space && e.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp;
+        area.Back = () =>
+        {
+            if (!manager.IsPlaying && manager.createParent.GameObject.ChildCount == 0) manager.OpenPopupBackConf();
+        };
+        FocusRingLook.Build(canvas);
     }
 
     private static void BuildTopBar(GameObject canvas, Manager_ClawMovement manager)

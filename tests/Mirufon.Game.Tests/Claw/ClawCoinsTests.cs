@@ -92,4 +92,17 @@ public sealed class ClawCoinsTests
         play.Host.PressKey(Engine.Key.Escape);
         Assert.True(play.Host.IsShown("Canvas/BackConfPanel"));
     }
+
+    [Fact]
+    public void The_keyboard_reaches_the_controls_but_Space_stays_the_claw_button()
+    {
+        using var play = ClawPlay.WithCoins(300);
+        play.Host.PressKey(Engine.Key.Tab);
+        Assert.Same(play.Manager.startButton, play.Host.Runtime.Ui.Focus.Focused);
+
+        play.Host.PressKey(Engine.Key.Space); // not a press of the focused start button
+        Assert.Equal(300, play.SavedCoins);
+        play.Host.PressKey(Engine.Key.Enter);
+        Assert.Equal(200, play.SavedCoins);
+    }
 }
