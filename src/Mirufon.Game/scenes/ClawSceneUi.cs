@@ -37,13 +37,13 @@ internal static class ClawSceneUi
         DeclareFocus(canvas, manager);
     }
 
-    // Tab and the arrows reach every control; Space stays the claw button (its hold is read by ClawButtonKeys),
+    // Tab and the arrows reach every control, but Space, → and ↑ stay the claw's (their holds are read each frame),
     // and Esc with no panel open asks to go back, but never while the claw or a prize is still out.
     private static void DeclareFocus(GameObject canvas, Manager_ClawMovement manager)
     {
         var area = canvas.AddComponent<FocusArea>();
         area.StartAt = () => manager.startButton.GameObject.ActiveInHierarchy ? manager.startButton : null;
-        area.Keys = e => e.Key == Key.Space && e.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp;
+        area.Keys = e => e.Key is Key.Space or Key.Right or Key.Up && e.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp;
         area.Back = () =>
         {
             if (!manager.IsPlaying && manager.createParent.GameObject.ChildCount == 0) manager.OpenPopupBackConf();

@@ -100,7 +100,11 @@ public sealed class ClawCoinsTests
         play.Host.PressKey(Engine.Key.Tab);
         Assert.Same(play.Manager.startButton, play.Host.Runtime.Ui.Focus.Focused);
 
-        play.Host.PressKey(Engine.Key.Space); // not a press of the focused start button
+        foreach (var claws in new[] { Engine.Key.Space, Engine.Key.Right, Engine.Key.Up })
+        {
+            play.Host.PressKey(claws); // not a press of the focused start button, nor a move of the ring
+            Assert.Same(play.Manager.startButton, play.Host.Runtime.Ui.Focus.Focused);
+        }
         Assert.Equal(300, play.SavedCoins);
         play.Host.PressKey(Engine.Key.Enter);
         Assert.Equal(200, play.SavedCoins);
