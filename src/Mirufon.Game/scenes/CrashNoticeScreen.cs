@@ -14,15 +14,8 @@ public static class CrashNoticeScreen
     {
         var texts = CrashNoticeTexts.For(languageCode);
         ArgumentNullException.ThrowIfNull(runtime);
-        CrashNotice? notice = null;
-        runtime.Build(() =>
+        return NoticeWindow.Build(runtime, "CrashNotice", 1080, texts.Close, window =>
         {
-            var canvas = UiBuilder.Canvas(runtime, "CrashNotice");
-            UiBuilder.Fill(canvas, "Background", Palette.Background);
-            var window = UiBuilder.Card(canvas, "Window", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 1080), Palette.Card, 48);
-            var rim = window.GetRequiredComponent<Image>();
-            rim.BorderWidth = 8;
-            rim.BorderColor = Palette.Accent;
             var title = UiBuilder.Box(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(860, 120));
             UiBuilder.Label(title, "Text", texts.Title, 64, Palette.AccentDeep, bold: true);
             var message = UiBuilder.Box(window, "Message", new Vector2(0.5f, 1f), new Vector2(0, -210), new Vector2(860, 300));
@@ -32,11 +25,6 @@ public static class CrashNoticeScreen
             var path = UiBuilder.Card(window, "ReportPath", new Vector2(0.5f, 1f), new Vector2(0, -630), new Vector2(860, 190), Palette.Cream, 24);
             var pathText = UiBuilder.Label(path, "Text", reportPath, 32, Palette.Ink);
             pathText.GameObject.RectTransform.Stretch(24, 16, 24, 16);
-            var close = UiBuilder.ColorButton(window, "CloseButton", texts.Close, new Vector2(0.5f, 0f), new Vector2(0, 60),
-                new Vector2(420, 120), Palette.Accent);
-            notice = canvas.AddComponent<CrashNotice>();
-            close.OnClick.AddPersistentListener(notice.Close);
         });
-        return notice!;
     }
 }

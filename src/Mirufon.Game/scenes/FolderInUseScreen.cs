@@ -19,22 +19,10 @@ public static class FolderInUseScreen
         runtime.Language.SetResolver((code, key) => LanguageKeys.Resolve(content.LanguageTable, content.PrizeTable, code, key));
         runtime.Language.Set(LanguageCodes.FromSystemLocale(runtime.Language.SystemLocale));
         var message = new Notice(EngineTextKeys.SaveFolderInUse, folder).Text(runtime.Language);
-        CrashNotice? notice = null;
-        runtime.Build(() =>
+        return NoticeWindow.Build(runtime, "FolderInUse", 640, "とじる", window =>
         {
-            var canvas = UiBuilder.Canvas(runtime, "FolderInUse");
-            UiBuilder.Fill(canvas, "Background", Palette.Background);
-            var window = UiBuilder.Card(canvas, "Window", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 640), Palette.Card, 48);
-            var rim = window.GetRequiredComponent<Image>();
-            rim.BorderWidth = 8;
-            rim.BorderColor = Palette.Accent;
             var text = UiBuilder.Box(window, "Message", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(860, 360));
             UiBuilder.Label(text, "Text", message, 42, Palette.Ink);
-            var close = UiBuilder.ColorButton(window, "CloseButton", "とじる", new Vector2(0.5f, 0f), new Vector2(0, 60),
-                new Vector2(420, 120), Palette.Accent);
-            notice = canvas.AddComponent<CrashNotice>();
-            close.OnClick.AddPersistentListener(notice.Close);
         });
-        return notice!;
     }
 }
