@@ -53,7 +53,7 @@ public sealed class GameObject : EngineObject
     {
         get
         {
-            for (var o = this; o != null; o = o.Parent)
+            for (var o = this; o is not null; o = o.Parent)
             {
                 if (!o._activeSelf || o.IsDestroyed) return false;
             }

@@ -77,6 +77,10 @@ public class LifecycleTests
         Assert.False(child);
         Assert.False(part);
         Assert.Empty(t.Runtime.Roots);
+        // Gone is not shown: focus and the pointer look no further than this.
+        Assert.False(parent.ActiveInHierarchy);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.False(part.IsActiveAndEnabled);
     }
 
     [Theory]

@@ -65,4 +65,21 @@ public class TitleFitAndKeysTests
         Assert.False(play.Host.IsShown(TitlePlay.Book));
         Assert.Equal(SceneNames.Title, play.Host.Runtime.Scenes.ActiveSceneName);
     }
+
+    [Fact]
+    public void Starting_with_the_keyboard_leaves_no_focus_ring_of_the_title_over_the_quiz()
+    {
+        using var play = TitlePlay.Start(Morning);
+        var host = play.Host;
+        host.PressKey(Key.Escape);
+        host.PressKey(Key.Escape);
+        host.PressKey(Key.Tab);
+        Assert.Equal("Canvas/LoadButton", host.Runtime.Ui.Focus.Focused?.GameObject.Path);
+        host.PressKey(Key.Space);
+        host.FramesUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.Quiz && !host.Runtime.Ui.InputBlocked, 900);
+        host.Frames(2);
+
+        Assert.Null(host.Runtime.Ui.Focus.Focused);
+        Assert.False(host.IsShown("QuizManager/FocusRing"));
+    }
 }
