@@ -12,6 +12,7 @@ namespace Mirufon.Desktop.CommandLine;
 internal sealed class GameLaunch : IDisposable
 {
     private DesktopServices? _services;
+    private ScriptRunner? _runner;
 
     private GameLaunch(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script)
     {
@@ -75,7 +76,7 @@ internal sealed class GameLaunch : IDisposable
     public Func<Runtime, bool>? ScriptStep(Action<string> screenshot)
     {
         if (Script is null) return null;
-        var runner = new ScriptRunner(Script, screenshot);
+        var runner = _runner = new ScriptRunner(Script, screenshot);
         return runtime =>
         {
             if (runtime.Scenes.ActiveSceneName == SceneNames.Boot) return true;
@@ -89,6 +90,9 @@ internal sealed class GameLaunch : IDisposable
             }
         };
     }
+
+    /// <summary>The script ended with <c>quit</c>: the run stops as if the window were closed.</summary>
+    public bool ScriptQuit => _runner?.QuitRequested == true;
 
     public void Dispose() => _services?.Dispose();
 }

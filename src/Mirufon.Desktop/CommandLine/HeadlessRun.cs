@@ -42,7 +42,7 @@ internal static class HeadlessRun
             try
             {
                 scripted = scripted && step!.Invoke(host.Runtime);
-                if (step is not null && !scripted && options.Frames is null) break;
+                if (launch.ScriptQuit || (step is not null && !scripted && options.Frames is null)) break;
                 TimedFrame(host, frames);
             }
             catch (Exception e) when (e is not ScriptFailedException && launch.Services.Crash is { IsUp: true } crash)

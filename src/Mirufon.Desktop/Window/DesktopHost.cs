@@ -175,7 +175,7 @@ internal sealed class DesktopHost : IDisposable
             {
                 try
                 {
-                    _input.Feed(_runtime, View(), pointer: !scripted, suppressed);
+                    _input.Feed(_runtime, View(), player: !scripted, suppressed);
                     if (script is not null) scripted = script(_runtime);
                     _runtime.Frame(FrameTime());
                 }
@@ -187,7 +187,7 @@ internal sealed class DesktopHost : IDisposable
             }
             else
             {
-                _input.Feed(_crash.Runtime, View(), pointer: true, suppressed);
+                _input.Feed(_crash.Runtime, View(), player: true, suppressed);
                 _crash.Runtime.Frame(FrameTime());
             }
             PresentIfChanged();
@@ -199,7 +199,7 @@ internal sealed class DesktopHost : IDisposable
                 Console.Error.WriteLine($"mirufon: start-up: {StartupClock.StepsLine()}");
                 Console.Error.WriteLine(_fontReport);
             }
-            if (frames >= options.Frames || _crash?.Notice.CloseRequested == true) break;
+            if (frames >= options.Frames || _crash?.Notice.CloseRequested == true || _launch.ScriptQuit) break;
         }
         if (options.Screenshot is { } path) Present(path);
         foreach (var line in _frameReport?.Lines() ?? []) Console.WriteLine(line);

@@ -31,7 +31,7 @@ internal static class FolderInUseWindow
             for (var frame = 1; !Raylib.WindowShouldClose() && !notice.CloseRequested && shown < ShowSeconds; frame++)
             {
                 var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                input.Feed(runtime, view, pointer: true, Key.None);
+                input.Feed(runtime, view, player: true, Key.None);
                 runtime.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
                 shown += Raylib.GetFrameTime();
                 Raylib.BeginDrawing();

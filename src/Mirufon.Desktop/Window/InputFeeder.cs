@@ -29,21 +29,16 @@ internal sealed class InputFeeder : IDisposable
     private bool _cursorInside = true;
     private int _disagreeing;
 
-    /// <param name="pointer">False while a script drives the pointer.</param>
+    /// <param name="player">False while a script plays: it is the player then, pointer and keys both (a key it
+    /// holds stays held), and a window beside ours taking the focus does not end its hold.</param>
     /// <param name="suppressed">A key the host used itself this frame (Enter of Alt+Enter).</param>
-    public void Feed(Runtime runtime, CanvasView view, bool pointer, Key suppressed = Key.None)
+    public void Feed(Runtime runtime, CanvasView view, bool player, Key suppressed = Key.None)
     {
+        if (!player) return;
         var input = runtime.Input;
         FeedKeys(input, suppressed);
-
-        _typed.Clear();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-        {
-            if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) _typed.Append(char.ConvertFromUtf32(c));
-        }
-        if (_typed.Length > 0) input.AddTypedText(_typed.ToString());
-
-        if (pointer) FeedPointer(runtime, view);
+        FeedTyping(input);
+        FeedPointer(runtime, view);
 
         // Only changes are news: a window that opens unfocused (no window manager) is not a focus loss.
         var focused = Raylib.IsWindowFocused();
@@ -53,6 +48,16 @@ internal sealed class InputFeeder : IDisposable
             runtime.SetApplicationFocus(focused);
         }
         _focused = focused;
+    }
+
+    private void FeedTyping(InputState input)
+    {
+        _typed.Clear();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) _typed.Append(char.ConvertFromUtf32(c));
+        }
+        if (_typed.Length > 0) input.AddTypedText(_typed.ToString());
     }
 
     private void FeedKeys(InputState input, Key suppressed)

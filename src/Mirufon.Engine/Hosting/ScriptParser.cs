@@ -7,11 +7,17 @@ namespace Mirufon.Engine.Hosting;
 /// <c>tap PATH</c>, <c>click PATH</c> (press and release inside one frame), <c>hold PATH FRAMES</c>, <c>press PATH</c>,
 /// <c>release</c>, <c>wait FRAMES</c> or <c>wait SECONDSs</c>, <c>key NAME</c>, <c>keys NAME NAME...</c> (pressed in
 /// one frame, in that order), <c>type TEXT</c>, <c>move X Y</c> (canvas units; drags while pressed),
-/// <c>screenshot FILE</c>. '#' starts a comment.
+/// <c>screenshot FILE</c>, <c>holdkey NAME FRAMES</c> (or seconds), <c>quit</c> (as closing the window). Lines that wait
+/// for the game rather than count frames: <c>waitfor PATH</c> (shown, no fade running) or <c>waitfor !PATH</c> (hidden or
+/// gone), <c>repeat COMMAND until [!]PATH</c> (e.g. <c>repeat key Enter until Canvas/Menu</c>) and
+/// <c>expect PATH has TEXT</c> (the label at PATH, or the labels below it, show TEXT); each may end in a timeout
+/// (<c>waitfor PATH 60s</c>) and fails with its line once that much game time has passed. '#' starts a comment.
 /// </summary>
 public static class ScriptParser
 {
     private const int FramesPerSecond = 60;
+    private const float DefaultTimeoutSeconds = 30f;
+    private const float ExpectTimeoutSeconds = 5f;
 
     public static List<ScriptCommand> Parse(IEnumerable<string> lines, string source = "script")
     {
@@ -22,22 +28,66 @@ public static class ScriptParser
             number++;
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
-            var space = line.IndexOf(' ');
-            var verb = (space < 0 ? line : line[..space]).ToLowerInvariant();
-            var arg = space < 0 ? "" : line[(space + 1)..].Trim();
-            commands.Add(verb switch
-            {
-                "tap" or "click" or "press" or "type" or "screenshot" when arg.Length > 0 => new ScriptCommand(verb, arg, 1, number),
-                "release" => new ScriptCommand(verb, "", 1, number),
-                "key" when Enum.TryParse<Key>(arg, true, out _) => new ScriptCommand(verb, arg, 1, number),
-                "keys" when ParseKeys(arg) is not null => new ScriptCommand(verb, arg, 1, number),
-                "wait" when ParseFrames(arg) is { } n => new ScriptCommand(verb, "", n, number),
-                "move" when ParsePoint(arg) is not null => new ScriptCommand(verb, arg, 1, number),
-                "hold" when SplitCount(arg) is var (path, n) => new ScriptCommand(verb, path, n, number),
-                _ => throw new FormatException($"{source}:{number}: cannot read '{line}'."),
-            });
+            commands.Add(ParseLine(line, number) ?? throw new FormatException($"{source}:{number}: cannot read '{line}'."));
         }
         return commands;
+    }
+
+    private static ScriptCommand? ParseLine(string line, int number)
+    {
+        var space = line.IndexOf(' ');
+        var verb = (space < 0 ? line : line[..space]).ToLowerInvariant();
+        var arg = space < 0 ? "" : line[(space + 1)..].Trim();
+        return verb switch
+        {
+            "tap" or "click" or "press" or "type" or "screenshot" when arg.Length > 0 => new ScriptCommand(verb, arg, 1, number),
+            "release" => new ScriptCommand(verb, "", 1, number),
+            "quit" when arg.Length == 0 => new ScriptCommand(verb, "", 1, number),
+            "key" when Enum.TryParse<Key>(arg, true, out _) => new ScriptCommand(verb, arg, 1, number),
+            "keys" when ParseKeys(arg) is not null => new ScriptCommand(verb, arg, 1, number),
+            "wait" when ParseFrames(arg) is { } n => new ScriptCommand(verb, "", n, number),
+            "move" when ParsePoint(arg) is not null => new ScriptCommand(verb, arg, 1, number),
+            "hold" when SplitCount(arg) is var (path, n) => new ScriptCommand(verb, path, n, number),
+            "holdkey" when SplitCount(arg) is var (key, n) && ParseKeys(key) is [_] => new ScriptCommand(verb, key, n, number),
+            "waitfor" when ParseCondition(arg, DefaultTimeoutSeconds) is { } until => new ScriptCommand(verb, "", 1, number) { Until = until },
+            "repeat" => ParseRepeat(arg, number),
+            "expect" => ParseExpect(arg, number),
+            _ => null,
+        };
+    }
+
+    // "COMMAND until [!]PATH [TIMEOUT]": the command is any one line that acts, not one that waits or ends the run.
+    private static ScriptCommand? ParseRepeat(string arg, int number)
+    {
+        var at = arg.LastIndexOf(" until ", StringComparison.Ordinal);
+        if (at <= 0 || ParseCondition(arg[(at + 7)..], DefaultTimeoutSeconds) is not { } until) return null;
+        var repeated = ParseLine(arg[..at].Trim(), number);
+        if (repeated is null || repeated.Verb is "waitfor" or "repeat" or "expect" or "quit" or "screenshot") return null;
+        return new ScriptCommand("repeat", "", 1, number) { Until = until, Repeated = repeated };
+    }
+
+    // "PATH has TEXT".
+    private static ScriptCommand? ParseExpect(string arg, int number)
+    {
+        var at = arg.IndexOf(" has ", StringComparison.Ordinal);
+        if (at <= 0 || arg[(at + 5)..].Trim() is not { Length: > 0 } text) return null;
+        var path = arg[..at].Trim();
+        return new ScriptCommand("expect", path, 1, number) { Expected = text, Until = new ScriptCondition(path, false, ExpectTimeoutSeconds) };
+    }
+
+    // "[!]PATH [TIMEOUTs]"; a path may hold spaces, so only a last word that reads as seconds is a timeout.
+    private static ScriptCondition? ParseCondition(string arg, float timeout)
+    {
+        var absent = arg.StartsWith('!');
+        var path = (absent ? arg[1..] : arg).Trim();
+        var space = path.LastIndexOf(' ');
+        if (space > 0 && path[(space + 1)..] is [.. var digits, 's']
+            && double.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0)
+        {
+            timeout = (float)seconds;
+            path = path[..space].TrimEnd();
+        }
+        return path.Length > 0 ? new ScriptCondition(path, absent, timeout) : null;
     }
 
     private static int? ParseFrames(string arg)

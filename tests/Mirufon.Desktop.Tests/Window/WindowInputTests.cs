@@ -103,7 +103,7 @@ public sealed class WindowInputTests(RenderWindow window)
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
                 Raylib.EndDrawing();
-                feeder.Feed(runtime, RenderWindow.View, pointer: true, i == ActAt ? swallowed : Key.None);
+                feeder.Feed(runtime, RenderWindow.View, player: true, i == ActAt ? swallowed : Key.None);
                 runtime.Frame(1 / 60f);
             }
             return log;

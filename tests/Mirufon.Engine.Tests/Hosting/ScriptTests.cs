@@ -14,6 +14,12 @@ public class ScriptTests
     [InlineData("key NoSuchKey", "script:1: cannot read 'key NoSuchKey'.")]
     [InlineData("dance", "script:1: cannot read 'dance'.")]
     [InlineData("move 10", "script:1: cannot read 'move 10'.")]
+    [InlineData("waitfor", "script:1: cannot read 'waitfor'.")]
+    [InlineData("repeat key Enter", "script:1: cannot read 'repeat key Enter'.")]
+    [InlineData("repeat waitfor A until B", "script:1: cannot read 'repeat waitfor A until B'.")]
+    [InlineData("expect Canvas/B", "script:1: cannot read 'expect Canvas/B'.")]
+    [InlineData("holdkey Space", "script:1: cannot read 'holdkey Space'.")]
+    [InlineData("quit now", "script:1: cannot read 'quit now'.")]
     public void Bad_lines_are_reported_with_their_line_number(string line, string message)
     {
         var e = Assert.Throws<FormatException>(() => ScriptParser.Parse([line]));
@@ -47,6 +53,54 @@ public class ScriptTests
         Assert.Equal("たぬき", typed);
         Assert.True(enter);
         Assert.Equal(16 + 2 + 30, t.Runtime.Time.FrameCount);
+    }
+
+    [Fact]
+    public void Waiting_lines_wait_for_the_game_not_for_a_count_of_frames()
+    {
+        var t = new TestRuntime();
+        var canvas = t.Canvas();
+        var panel = TestRuntime.Box(canvas, "Panel Area", 0, 0, 300, 300);
+        var label = new GameObject("Label", panel).AddComponent<Text>();
+        label.Value = "<size=42>coins</size> 0";
+        panel.SetActive(false);
+        var presses = 0;
+        var held = new List<bool>();
+        var script = ScriptParser.Parse([
+            "waitfor Canvas/Panel Area 5s", "expect Canvas/Panel Area has coins 1100", "holdkey Space 4",
+            "repeat key Enter until !Canvas/Panel Area", "quit", "tap Canvas/Never"]);
+        var runner = new ScriptRunner(script);
+        while (runner.BeforeFrame(t.Runtime))
+        {
+            var frame = t.Runtime.Time.FrameCount;
+            if (frame == 30) panel.SetActive(true);
+            if (frame == 40) label.Value = "<size=42>coins</size> 1100";
+            if (t.Runtime.Input.GetKeyDown(Key.Enter) && ++presses == 3) panel.SetActive(false);
+            if (frame is > 40 and < 50) held.Add(t.Runtime.Input.GetKey(Key.Space));
+            t.Frames();
+        }
+        Assert.Equal(3, presses);
+        Assert.True(runner.QuitRequested);
+        Assert.True(runner.IsFinished);
+        Assert.Equal([true, true, true, true, false], held.SkipWhile(h => !h).Take(5));
+    }
+
+    [Theory]
+    [InlineData("waitfor Canvas/Late 0.5s", "script line 2: 'Canvas/Late' not shown after 0.5 s.")]
+    [InlineData("repeat key Enter until !Canvas/Late 0.5s", "script line 2: 'Canvas/Late' still shown after 0.5 s.")]
+    [InlineData("expect Canvas/Late has 42", "script line 2: 'Canvas/Late' shows '41', not '42' after 5 s.")]
+    public void A_wait_that_the_game_never_answers_fails_with_its_line_once_its_time_is_up(string line, string message)
+    {
+        var t = new TestRuntime();
+        var late = TestRuntime.Box(t.Canvas(), "Late", 0, 0, 10, 10);
+        late.AddComponent<Text>().Value = "41";
+        late.SetActive(!line.StartsWith("waitfor", StringComparison.Ordinal));
+        var runner = new ScriptRunner(ScriptParser.Parse(["# the game's answer never comes", line]));
+        var e = Assert.Throws<InvalidOperationException>(() =>
+        {
+            while (runner.BeforeFrame(t.Runtime)) t.Frames();
+        });
+        Assert.Equal(message, e.Message);
     }
 
     [Fact]
