@@ -10,7 +10,7 @@ namespace Mirufon.Desktop.Window;
 /// key presses from raylib's key queue (so three keys in one frame all arrive), releases, typed
 /// characters from its character queue (IME text included), the mouse as the pointer in canvas
 /// units with every press and release (from the X server where raylib would miss a quick tap),
-/// the wheel, and focus changes.
+/// the wheel, the gamepad, and focus changes.
 /// </summary>
 internal sealed class InputFeeder : IDisposable
 {
@@ -23,6 +23,7 @@ internal sealed class InputFeeder : IDisposable
     private readonly HashSet<Key> _swallowed = [];
     private readonly StringBuilder _typed = new();
     private readonly List<bool> _buttons = [];
+    private readonly GamepadFeeder _pad = new();
     private X11PointerButtons? _raw;
     private bool _rawOpened;
     private bool? _focused;
@@ -39,6 +40,7 @@ internal sealed class InputFeeder : IDisposable
         FeedKeys(input, suppressed);
         FeedTyping(input);
         FeedPointer(runtime, view);
+        _pad.Feed(input);
 
         // Only changes are news: a window that opens unfocused (no window manager) is not a focus loss.
         var focused = Raylib.IsWindowFocused();

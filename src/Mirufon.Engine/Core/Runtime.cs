@@ -108,6 +108,7 @@ public sealed class Runtime
         }
         if (steps == MaxStepsPerFrame) _fixedAccumulator = 0;
 
+        Input.RepeatPad(Time.TimeSinceStart);
         Ui.Dispatch();
         foreach (var c in _frameComponents)
         {

@@ -127,6 +127,31 @@ public sealed class HeadlessHost : IDisposable
         Frames();
     }
 
+    /// <summary>Presses a gamepad button for one frame and lets it go the next.</summary>
+    public void PressPad(PadButton button) => HoldPad(button, 1);
+
+    public void HoldPad(PadButton button, int frames)
+    {
+        Runtime.Input.SetPad(button, true);
+        Frames(Math.Max(1, frames));
+        Runtime.Input.SetPad(button, false);
+        Frames();
+    }
+
+    /// <summary>Leans the left stick (each axis -1..1, y up) and keeps it there for the frames given.</summary>
+    public void Stick(Vector2 stick, int frames = 1)
+    {
+        Runtime.Input.SetStick(stick);
+        Frames(Math.Max(1, frames));
+    }
+
+    /// <summary>The pad is pulled out, as a desktop host finds it gone.</summary>
+    public void DisconnectPad()
+    {
+        Runtime.Input.DisconnectPad();
+        Frames();
+    }
+
     public void Type(string text)
     {
         Runtime.Input.AddTypedText(text);

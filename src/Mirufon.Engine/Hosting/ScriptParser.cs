@@ -7,7 +7,9 @@ namespace Mirufon.Engine.Hosting;
 /// <c>tap PATH</c>, <c>click PATH</c> (press and release inside one frame), <c>hold PATH FRAMES</c>, <c>press PATH</c>,
 /// <c>release</c>, <c>wait FRAMES</c> or <c>wait SECONDSs</c>, <c>key NAME</c>, <c>keys NAME NAME...</c> (pressed in
 /// one frame, in that order), <c>type TEXT</c>, <c>move X Y</c> (canvas units; drags while pressed),
-/// <c>screenshot FILE</c>, <c>holdkey NAME FRAMES</c> (or seconds), <c>quit</c> (as closing the window). Lines that wait
+/// <c>screenshot FILE</c>, <c>holdkey NAME FRAMES</c> (or seconds), <c>quit</c> (as closing the window),
+/// <c>pad BUTTON</c> and <c>padhold BUTTON FRAMES</c> (up, down, left, right, a, b), <c>stick X Y</c> (the left stick,
+/// -1..1 each, y up; it stays there until moved again). Lines that wait
 /// for the game rather than count frames: <c>waitfor PATH</c> (shown, no fade running) or <c>waitfor !PATH</c> (hidden or
 /// gone), <c>repeat COMMAND until [!]PATH</c> (e.g. <c>repeat key Enter until Canvas/Menu</c>) and
 /// <c>expect PATH has TEXT</c> (the label at PATH, or the labels below it, show TEXT); each may end in a timeout
@@ -49,6 +51,9 @@ public static class ScriptParser
             "move" when ParsePoint(arg) is not null => new ScriptCommand(verb, arg, 1, number),
             "hold" when SplitCount(arg) is var (path, n) => new ScriptCommand(verb, path, n, number),
             "holdkey" when SplitCount(arg) is var (key, n) && ParseKeys(key) is [_] => new ScriptCommand(verb, key, n, number),
+            "pad" when ParsePad(arg) is not null => new ScriptCommand(verb, arg, 1, number),
+            "padhold" when SplitCount(arg) is var (button, n) && ParsePad(button) is not null => new ScriptCommand(verb, button, n, number),
+            "stick" when ParsePoint(arg) is { } s && MathF.Abs(s.X) <= 1 && MathF.Abs(s.Y) <= 1 => new ScriptCommand(verb, arg, 1, number),
             "waitfor" when ParseCondition(arg, DefaultTimeoutSeconds) is { } until => new ScriptCommand(verb, "", 1, number) { Until = until },
             "repeat" => ParseRepeat(arg, number),
             "expect" => ParseExpect(arg, number),
@@ -108,6 +113,10 @@ public static class ScriptParser
         }
         return keys.Length > 0 ? keys : null;
     }
+
+    /// <summary>A gamepad button by name (up, down, left, right, a, b).</summary>
+    public static PadButton? ParsePad(string arg) =>
+        arg.Length > 0 && char.IsAsciiLetter(arg[0]) && Enum.TryParse<PadButton>(arg, true, out var b) && b != PadButton.None ? b : null;
 
     /// <summary>"X Y" in canvas units.</summary>
     public static System.Numerics.Vector2? ParsePoint(string arg)

@@ -89,6 +89,13 @@ public sealed class ScriptRunner
             case "keys":
                 foreach (var key in ScriptParser.ParseKeys(c.Argument)!) input.SetKey(key, true);
                 return true;
+            case "pad" or "padhold":
+                input.SetPad(ScriptParser.ParsePad(c.Argument)!.Value, true);
+                return true;
+            case "stick":
+                input.SetStick(ScriptParser.ParsePoint(c.Argument)!.Value);
+                Next();
+                return true;
             case "type":
                 input.AddTypedText(c.Argument);
                 Next();
@@ -138,7 +145,15 @@ public sealed class ScriptRunner
                 input.SetKey(Enum.Parse<Key>(c.Argument, true), held);
                 if (!held) Next();
                 return true;
-            case "hold" or "wait" when --_framesLeft > 0:
+            case "pad":
+                input.SetPad(ScriptParser.ParsePad(c.Argument)!.Value, false);
+                Next();
+                return true;
+            case "hold" or "wait" or "padhold" when --_framesLeft > 0:
+                return true;
+            case "padhold":
+                input.SetPad(ScriptParser.ParsePad(c.Argument)!.Value, false);
+                Next();
                 return true;
             case "hold":
                 input.SetPointer(input.PointerPosition, false, runtime.Time.TimeSinceStart);

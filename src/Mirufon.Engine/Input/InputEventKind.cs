@@ -15,4 +15,11 @@ public enum InputEventKind
 
     /// <summary>Characters typed, as the host's text input delivered them (input-method text included).</summary>
     Text,
+
+    /// <summary>A gamepad button (or the stick, as a direction) went down.</summary>
+    PadDown,
+    PadUp,
+
+    /// <summary>A pad direction is still held: one more step, at the repeat rate.</summary>
+    PadRepeat,
 }

@@ -6,9 +6,9 @@ namespace Mirufon.Engine;
 /// <summary>
 /// The input of the current frame: an ordered list of events (nothing the host saw is lost, a press
 /// and its release inside one frame included) and the state they leave behind. Hosts feed it before
-/// each frame; the pointer is in canvas units (y up).
+/// each frame; the pointer is in canvas units (y up). The gamepad's part is in InputState.Pad.cs.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly List<InputEvent> _events = [];
     private readonly HashSet<Key> _held = [];
@@ -114,6 +114,7 @@ public sealed class InputState
         _up.Clear();
         _typed.Clear();
         ScrollDelta = 0;
+        EndPadFrame();
         PointerCancelled = false;
         PointerDown = false;
         PointerUp = false;

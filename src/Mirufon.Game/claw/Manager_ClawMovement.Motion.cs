@@ -34,8 +34,8 @@ public sealed partial class Manager_ClawMovement
     protected override void FixedUpdate()
     {
         if (!canMove) return;
-        if (Input.GetKey(Key.Up) || UI_ClawButtonUp) clawMoveUp();
-        if (Input.GetKey(Key.Right) || UI_ClawButtonRight) clawMoveRight();
+        if (Input.GetKey(Key.Up) || Input.GetPad(PadButton.Up) || UI_ClawButtonUp) clawMoveUp();
+        if (Input.GetKey(Key.Right) || Input.GetPad(PadButton.Right) || UI_ClawButtonRight) clawMoveRight();
     }
 
     // Whether "move" was asked for since the bus was last stopped: an idle machine need not stop it every frame.

@@ -94,7 +94,7 @@ public sealed class ScenarioRunner : Component, IScenarioRunner
         if (_block is null) return;
         // The key that sent the message this frame must not also dismiss the first line.
         if (Time.FrameCount != _startFrame && !Runtime.Ui.InputBlocked
-            && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
+            && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetPadDown(PadButton.A)))
         {
             Advance();
             if (_block is null) return;

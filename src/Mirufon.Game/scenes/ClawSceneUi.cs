@@ -37,13 +37,14 @@ internal static class ClawSceneUi
         DeclareFocus(canvas, manager);
     }
 
-    // Tab and the arrows reach every control, but Space, → and ↑ stay the claw's (their holds are read each frame),
-    // and Esc with no panel open asks to go back, but never while the claw or a prize is still out.
+    // Tab and the arrows (and the pad) reach every control, but Space, → and ↑ stay the claw's, as do the pad's
+    // right, up and, while a claw button is live, A; Esc or B with no panel open asks to go back, but never while the
+    // claw or a prize is still out.
     private static void DeclareFocus(GameObject canvas, Manager_ClawMovement manager)
     {
         var area = canvas.AddComponent<FocusArea>();
         area.StartAt = () => manager.startButton.GameObject.ActiveInHierarchy ? manager.startButton : null;
-        area.Keys = e => e.Key is Key.Space or Key.Right or Key.Up && e.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp;
+        area.Keys = manager.GameObject.GetRequiredComponent<ClawButtonKeys>().Take;
         area.Back = () =>
         {
             if (!manager.IsPlaying && manager.createParent.GameObject.ChildCount == 0) manager.OpenPopupBackConf();

@@ -71,6 +71,8 @@ public static class TitleSceneBuilder
         CreditsPanel.Build(canvas); // after the other-games dialog, whose links it wires
         // The title's own dialogs lie over everything, the settings corner's button included.
         foreach (var name in DialogOrder) canvas.Find(name)?.SetAsLastSibling();
+        // The focus ring over all of them, so the keyboard and the pad show where they are.
+        FocusRingLook.Build(canvas);
     }
 
     // Wide, friendly buttons side by side under the start button.

@@ -20,6 +20,9 @@ public class ScriptTests
     [InlineData("expect Canvas/B", "script:1: cannot read 'expect Canvas/B'.")]
     [InlineData("holdkey Space", "script:1: cannot read 'holdkey Space'.")]
     [InlineData("quit now", "script:1: cannot read 'quit now'.")]
+    [InlineData("pad x", "script:1: cannot read 'pad x'.")]
+    [InlineData("padhold a", "script:1: cannot read 'padhold a'.")]
+    [InlineData("stick 2 0", "script:1: cannot read 'stick 2 0'.")]
     public void Bad_lines_are_reported_with_their_line_number(string line, string message)
     {
         var e = Assert.Throws<FormatException>(() => ScriptParser.Parse([line]));

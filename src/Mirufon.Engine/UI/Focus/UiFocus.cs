@@ -8,7 +8,8 @@ namespace Mirufon.Engine;
 /// popups and shown areas, topmost first); what they leave is navigation: Tab and Shift+Tab in reading
 /// order, arrows to the nearest button that way, Space presses the focused button, Enter the default
 /// one (else the focused one), Esc closes the top popup or else takes the topmost way back.
-/// A pointer press puts the focus away.
+/// A gamepad does the same: its directions move as the arrows do (repeating while held), A presses the
+/// focused button (or first shows where focus is), B is Esc. A pointer press puts the focus away.
 /// </summary>
 public sealed class UiFocus
 {
@@ -20,6 +21,7 @@ public sealed class UiFocus
     private readonly List<Button> _found = [];
     private readonly HashSet<Key> _shift = [];
     private Button? _focused;
+    private Vector2? _lastAt;
 
     internal UiFocus()
     {
@@ -47,11 +49,13 @@ public sealed class UiFocus
     public void Show(Button target)
     {
         _focused = target;
+        _lastAt = CenterOf(target);
         Changed?.Invoke();
     }
 
     public void Clear()
     {
+        _lastAt = null;
         if (_focused is null) return;
         _focused = null;
         Changed?.Invoke();
@@ -81,13 +85,14 @@ public sealed class UiFocus
             if (e.Kind == InputEventKind.KeyDown) _shift.Add(e.Key);
             else if (e.Kind == InputEventKind.KeyUp) _shift.Remove(e.Key);
         }
-        if (e.Kind is not (InputEventKind.KeyDown or InputEventKind.Text)) return;
+        if (e.Kind is not (InputEventKind.KeyDown or InputEventKind.Text or InputEventKind.PadDown or InputEventKind.PadRepeat)) return;
         var top = BuildScope();
         foreach (var layer in _scope.ToArray())
         {
             if (KeysOf(layer)?.Invoke(e) == true) return;
         }
         if (e.Kind == InputEventKind.KeyDown) Navigate(e.Key, top);
+        else if (e.Kind != InputEventKind.Text) NavigateByPad(e.Pad, e.Kind == InputEventKind.PadRepeat, top);
     }
 
     /// <summary>After the frame's events: Shift as the frame left it, even if some events were blocked.</summary>
@@ -110,6 +115,24 @@ public sealed class UiFocus
             case Key.Space: FocusedInScope()?.Tap(); break;
             case Key.Enter: Enter(); break;
             case Key.Escape: Escape(top); break;
+        }
+    }
+
+    // A pad has one button to press with, so A never answers for a button the player cannot see marked:
+    // with nothing focused it shows the ring first.
+    private void NavigateByPad(PadButton button, bool repeat, PopupLayer? top)
+    {
+        switch (button)
+        {
+            case PadButton.Left: Navigate(Key.Left, top); break;
+            case PadButton.Right: Navigate(Key.Right, top); break;
+            case PadButton.Up: Navigate(Key.Up, top); break;
+            case PadButton.Down: Navigate(Key.Down, top); break;
+            case PadButton.A when !repeat:
+                if (FocusedInScope() is { } focused) focused.Tap();
+                else if (StartOf(CandidatesIn(_scope)) is { } start) Show(start);
+                break;
+            case PadButton.B when !repeat: Escape(top); break;
         }
     }
 
@@ -165,17 +188,19 @@ public sealed class UiFocus
     {
         var candidates = CandidatesIn(_scope);
         if (candidates.Count == 0) return;
-        if (Focused is not { } from || !candidates.Contains(from))
+        // A focused button hidden on a screen still shown (a picked tile) still marks where the next step starts.
+        var from = Focused is { } f && candidates.Contains(f) ? f : null;
+        var origin = from is not null ? CenterOf(from) : Focused is null && HiddenInScope(_focused) ? _lastAt : null;
+        if (origin is null)
         {
             Show(StartOf(candidates)!);
             return;
         }
-        var origin = CenterOf(from);
         Button? best = null;
         var bestScore = float.MaxValue;
         foreach (var b in candidates)
         {
-            var offset = CenterOf(b) - origin;
+            var offset = CenterOf(b) - origin.Value;
             var along = Vector2.Dot(offset, direction);
             if (b == from || along <= 1f) continue;
             var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
@@ -183,6 +208,18 @@ public sealed class UiFocus
             if (score < bestScore) (best, bestScore) = (b, score);
         }
         if (best is not null) Show(best);
+    }
+
+    // The button's own layer (its nearest area or popup) still hears keys: it went, not its screen.
+    private bool HiddenInScope(Button? gone)
+    {
+        if (gone == null) return false;
+        for (var o = gone.GameObject.Parent; o != null; o = o.Parent)
+        {
+            var layer = (Component?)o.GetComponent<PopupLayer>() ?? o.GetComponent<FocusArea>();
+            if (layer != null) return _scope.Contains(layer);
+        }
+        return false;
     }
 
     private Button? FocusedInScope() => Focused is { } f && CandidatesIn(_scope).Contains(f) ? f : null;
