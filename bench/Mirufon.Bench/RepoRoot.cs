@@ -5,6 +5,8 @@ public static class RepoRoot
 {
     public static string Assets => Path.Combine(Find(), "assets");
 
+    public static string Folder => Find();
+
     private static string Find()
     {
         foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })

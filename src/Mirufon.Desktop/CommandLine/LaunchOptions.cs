@@ -15,7 +15,7 @@ internal sealed record LaunchOptions
           --scene NAME         start in this scene after boot
           --seed N             seed the game's chance, so a run can be repeated
           --startup-report     print the time from start to the first frame
-          --frame-report       at the end, print each scene's frame CPU time and bytes allocated per frame
+          --frame-report       at the end, print each scene's frame CPU time and bytes allocated per frame, and peak memory
           --check-content      check every content file and asset reference, then exit
           --remind             show the daily reminder if it is due, then exit (for a user timer)
           --claw-bot N         play the claw machine N times without a window and print what happened
