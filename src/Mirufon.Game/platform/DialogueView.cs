@@ -51,7 +51,7 @@ internal sealed class DialogueView
         boxImage.BorderColor = Palette.Accent;
         _nameTag = UiBuilder.Box(box, "NameTag", new Vector2(0, 1), new Vector2(48, 44), new Vector2(360, 96));
         UiBuilder.RoundedImage(_nameTag, Palette.Accent, 48);
-        _name = UiBuilder.Label(_nameTag, "Text", "", 46, Color.White, bold: true);
+        _name = UiBuilder.Label(_nameTag, "Text", "", 46, Contrast.LabelOn(Palette.Accent), bold: true);
 
         var textArea = UiBuilder.Fill(box, "TextArea");
         textArea.RectTransform.Stretch(60, 80, 60, 84);

@@ -17,8 +17,9 @@ public static class ClawCabinetLook
     private const float GlassGap = 0.1f;
 
     private static readonly Color Frame = Palette.Accent;
-    private static readonly Color FrameDeep = Palette.AccentDeep;
-    private static readonly Color Header = Palette.Grape;
+    // The lit cabinet keeps the lighter orange and grape of its own; the UI's deep shades are made for letters.
+    private static readonly Color FrameDeep = Color.FromHex("#e0553a");
+    private static readonly Color Header = Color.FromHex("#9b7bff");
     private static readonly Color Trim = Palette.Sun;
     private static readonly Color Metal = Color.FromHex("#d9dde8");
     private static readonly Color Hole = Color.FromHex("#1c1626");
@@ -180,7 +181,7 @@ public static class ClawCabinetLook
         var (near, far) = (min.Z - inner / 2, max.Z + outer / 2);
         var (x0, x1) = (min.X - inner, max.X + outer);
         var (z0, z1) = (min.Z - inner, max.Z + outer);
-        var tubColor = Palette.SkyDeep;
+        var tubColor = Color.FromHex("#3d86e0");
         Box(look, "TubFront", new Vector3((x0 + x1) / 2, mid, near), new Vector3(x1 - x0, tub, inner - 0.01f), tubColor);
         Box(look, "TubBack", new Vector3((x0 + x1) / 2, mid, far), new Vector3(x1 - x0, tub, outer - 0.02f), tubColor);
         Box(look, "TubLeft", new Vector3(left, mid, (z0 + z1) / 2), new Vector3(inner - 0.01f, tub, z1 - z0), tubColor);
@@ -231,7 +232,7 @@ public static class ClawCabinetLook
         {
             foreach (var x in new[] { min.X + 0.035f, max.X - 0.035f })
             {
-                var rider = Box(rail, "Rider", Vector3.Zero, new Vector3(0.09f, 0.07f, 0.12f), Palette.Grape);
+                var rider = Box(rail, "Rider", Vector3.Zero, new Vector3(0.09f, 0.07f, 0.12f), Header);
                 rider.GameObject.Transform.Position = new Vector3(x, y, rail.Transform.Position.Z);
             }
         }
@@ -239,7 +240,7 @@ public static class ClawCabinetLook
         // The motor block: a cap, cooling fins and a lamp that glows while it waits.
         if (machineRoot.Find("TopMainMotor") is { } motor)
         {
-            Box(motor, "MotorCap", new Vector3(0, 0.06f, 0), new Vector3(0.13f, 0.03f, 0.13f), Palette.AccentDeep);
+            Box(motor, "MotorCap", new Vector3(0, 0.06f, 0), new Vector3(0.13f, 0.03f, 0.13f), FrameDeep);
             for (var i = -1; i <= 1; i++)
                 Box(motor, "MotorFin", new Vector3(i * 0.035f, 0, -0.082f), new Vector3(0.012f, 0.07f, 0.008f), Palette.Ink);
             var light = Sphere(motor, "MotorLamp", new Vector3(0.055f, 0.03f, -0.082f), 0.012f, Palette.Mint);

@@ -43,7 +43,7 @@ internal static class ClawScenePanels
         var window = UiBuilder.Window(panel, WindowSize, Palette.Grape, 120);
         var header = In(window, "Header", 0, 260, 800, 130);
         UiBuilder.RoundedImage(header, Palette.Grape, 40);
-        UiBuilder.Label(UiBuilder.Fill(header, "Title"), "Text", "", 60, Color.White, bold: true);
+        UiBuilder.Label(UiBuilder.Fill(header, "Title"), "Text", "", 60, Contrast.LabelOn(Palette.Grape), bold: true);
         UiBuilder.Label(In(window, "Message", 0, 60, 800, 200), "Text", "", 72, Palette.Ink, bold: true);
         UiBuilder.ColorButton(window, "CloseButton", "", Center, new Vector2(0, -240), new Vector2(420, 140), Palette.Grape, 46);
         UiBuilder.Label(In(window, "SellNote", 0, -90, 800, 80), "Text", "", 40, Palette.InkSoft);
@@ -104,8 +104,6 @@ internal static class ClawScenePanels
     {
         var bar = In(window, "TitleBar", 0, 260, 800, 130);
         UiBuilder.RoundedImage(bar, rim, 40);
-        var title = UiBuilder.Label(bar, "Text", "", 60, Color.White, bold: true);
-        title.OutlineWidth = 4;
-        title.OutlineColor = Palette.Ink;
+        UiBuilder.Label(bar, "Text", "", 60, Contrast.LabelOn(rim), bold: true);
     }
 }

@@ -91,7 +91,7 @@ internal static class ClawSceneUi
         var start = At(canvas, "StartButton", 540, ControlsY, 620, 230);
         UiBuilder.Picture(start, runtime, ButtonAnime.ReleasedSpritePath, preserveAspect: false);
         var shine = UiBuilder.Fill(start, "Shine");
-        shine.RectTransform.Stretch(50, 150, 50, 26);
+        shine.RectTransform.Stretch(50, 184, 50, 22); // a thin band along the top, clear of the two lines of the label
         UiBuilder.RoundedImage(shine, Color.White.WithAlpha(0.2f), 28).RaycastTarget = false;
         var text = UiBuilder.Label(start, "Text", "", 60, ButtonAnime.ReleasedLabelColor, bold: true);
         text.OutlineWidth = 3;
@@ -149,7 +149,7 @@ internal static class ClawSceneUi
         UiBuilder.RoundedImage(book, Palette.Grape, 40);
         var collection = UiBuilder.Fill(book, "ButtonCollection");
         collection.RectTransform.Stretch(16, 6, 16, 6);
-        UiBuilder.Label(collection, "Text", "", 48, Color.White, bold: true);
+        UiBuilder.Label(collection, "Text", "", 48, Contrast.LabelOn(Palette.Grape), bold: true);
         var bookButton = book.AddComponent<Button>();
         bookButton.OnClick.AddPersistentListener(() => ClawScenePanels.OpenBook(manager));
         manager.BookButton = bookButton;
@@ -161,7 +161,7 @@ internal static class ClawSceneUi
         var mark = UiBuilder.Box(coin, "CoinMark", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(84, 84));
         UiBuilder.RoundedImage(mark, Palette.Sun, 42).RaycastTarget = false;
         UiBuilder.Label(mark, "Text", "+", 64, Palette.AccentDeep, bold: true);
-        var label = UiBuilder.Label(coin, "Label", "", 44, Color.White, bold: true);
+        var label = UiBuilder.Label(coin, "Label", "", 44, Contrast.LabelOn(Palette.MintDeep), bold: true);
         label.GameObject.RectTransform.Stretch(112, 6, 16, 6);
         var coinButton = coin.AddComponent<Button>();
         coinButton.OnClick.AddPersistentListener(manager.OpenPopupPlusCoinConf);

@@ -54,7 +54,7 @@ internal static class CreditsPanel
         var modal = UiBuilder.Modal(canvas, "CreditsPanel");
         var window = UiBuilder.Window(modal, new Vector2(900, 1000), Palette.Mint);
         var title = UiBuilder.Box(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(800, 120));
-        SettingsPanel.Localize(UiBuilder.Label(title, "Text", "", 64, Palette.Mint, bold: true), "credits");
+        SettingsPanel.Localize(UiBuilder.Label(title, "Text", "", 64, Palette.MintDeep, bold: true), "credits");
         var body = UiBuilder.Box(window, "Message", new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(800, 460));
         UiBuilder.Label(body, "Text", Text + "\n\n" + VersionLine, 40, Palette.Ink);
         var maker = UiBuilder.ColorButton(window, "MakerButton", "", new Vector2(0.5f, 0f), new Vector2(0, 210),

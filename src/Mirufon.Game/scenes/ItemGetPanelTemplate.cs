@@ -30,9 +30,7 @@ public static class ItemGetPanelTemplate
         var window = UiBuilder.Window(panel, WindowSize, Palette.Sun, 40);
 
         var bar = UiBuilder.Card(window, "TitleBar", Middle, new Vector2(0, 545), new Vector2(800, 130), Palette.Accent, 44);
-        var title = UiBuilder.Label(bar, "Text", "", 62, Color.White, bold: true);
-        title.OutlineWidth = 4;
-        title.OutlineColor = Palette.AccentDeep;
+        var title = UiBuilder.Label(bar, "Text", "", 62, Contrast.LabelOn(Palette.Accent), bold: true);
         title.GameObject.RectTransform.Stretch(24, 4, 24, 4);
 
         var glow = UiBuilder.Box(window, "Glow", Middle, new Vector2(0, 175), new Vector2(860, 860));

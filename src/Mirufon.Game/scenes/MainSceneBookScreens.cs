@@ -111,7 +111,7 @@ internal static class MainSceneBookScreens
         var tab = At(book, name, x, 1555, 440, 120);
         var on = UiBuilder.ColorButton(tab, "On", label, Center, Vector2.Zero, new Vector2(440, 120), Palette.Accent, 50);
         var off = UiBuilder.ColorButton(tab, "Off", label, Center, Vector2.Zero, new Vector2(440, 120), Palette.BackgroundDeep, 50,
-            Palette.InkSoft);
+            Palette.Ink);
         off.OnClick.AddPersistentListener(onClick);
         return (on.GameObject, off.GameObject);
     }

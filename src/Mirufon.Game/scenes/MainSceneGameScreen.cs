@@ -60,7 +60,7 @@ internal static class MainSceneGameScreen
         var box = At(screen, "PointBox", 870, 1695, 340, 100);
         UiBuilder.RoundedImage(box, Palette.Card, 50);
         LabelIn(box, "Caption", "ヒント", -85, 0, 130, 80, 40, Palette.InkSoft, bold: true);
-        quiz.pointText = LabelIn(box, "PointText", QuizManager.PointLabel, 55, 0, 180, 80, 46, Palette.Accent, bold: true);
+        quiz.pointText = LabelIn(box, "PointText", QuizManager.PointLabel, 55, 0, 180, 80, 46, Palette.AccentDeep, bold: true);
         var plus = UiBuilder.ColorButton(box, "DiaPlusButton", "+", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(70, 70), Palette.Mint);
         quiz.diaPlusButton = plus.GameObject;
     }
@@ -112,7 +112,7 @@ internal static class MainSceneGameScreen
             word.wordText = UiBuilder.Label(tile, "Text", "", 84, Palette.Ink, bold: true);
             word.wordText.GameObject.RectTransform.Stretch(10, 22, 10, 8);
             var key = ((i + 1) % 10).ToString(CultureInfo.InvariantCulture);
-            keyboard.keyBadges.Add(LabelIn(tile, "Key", key, -56, 54, 40, 40, 28, Palette.InkSoft, bold: true).GameObject.Parent!);
+            keyboard.keyBadges.Add(LabelIn(tile, "Key", key, -56, 54, 40, 40, 28, Palette.Ink, bold: true).GameObject.Parent!);
             // A picked tile leaves the row; take-back and clear-entry bring it back.
             button.OnClick.AddPersistentListener(() =>
             {

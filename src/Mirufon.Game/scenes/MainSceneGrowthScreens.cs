@@ -36,10 +36,10 @@ internal static class MainSceneGrowthScreens
         var window = UiBuilder.Window(panel, new Vector2(980, 1560), Palette.Sun);
         window.AddComponent<PopInEffect>();
         var badge = UiBuilder.Card(panel, "Badge", Center, new Vector2(0, 780), new Vector2(420, 120), Palette.Accent, 60);
-        UiBuilder.Label(badge, "Text", "しんか!", 64, Color.White, bold: true);
+        UiBuilder.Label(badge, "Text", "しんか!", 64, Contrast.LabelOn(Palette.Accent), bold: true);
         quiz.evoBeforeMsg = LabelIn(panel, "BeforeMsg", "", 0, 560, 900, 200, 58, Palette.Ink, bold: true);
         quiz.evoBeforeImage = FormPicture(panel, "BeforeImage", -235, 220);
-        LabelIn(panel, "Arrow", "▶", 0, 220, 100, 120, 84, Palette.Sun, bold: true);
+        LabelIn(panel, "Arrow", "▶", 0, 220, 100, 120, 84, Palette.AccentDeep, bold: true);
         quiz.evoAfterImage = FormPicture(panel, "AfterImage", 235, 220);
         quiz.evoAfterMsg = LabelIn(panel, "AfterMsg", "", 0, -150, 900, 220, 56, Palette.AccentDeep, bold: true);
         LabelIn(panel, "Hint", "あたらしい すがたを ずかんで みてみよう!", 0, -390, 900, 80, 42, Palette.InkSoft);
@@ -66,7 +66,7 @@ internal static class MainSceneGrowthScreens
         var panel = UiBuilder.Modal(root, "GameCompletePop");
         var window = UiBuilder.Window(panel, new Vector2(860, 600), Palette.Sun);
         window.AddComponent<PopInEffect>();
-        LabelIn(window, "Title", "オールクリア!", 0, 160, 760, 140, 96, Palette.Accent, bold: true);
+        LabelIn(window, "Title", "オールクリア!", 0, 160, 760, 140, 96, Palette.AccentDeep, bold: true);
         LabelIn(window, "Message", "さいごまで あそんでくれて\nありがとう!", 0, 0, 760, 150, 46, Palette.Ink);
         var close = UiBuilder.PictureButton(window, quiz.Runtime, "CloseButton", "とじる", Center, new Vector2(0, -180),
             new Vector2(440, 150));

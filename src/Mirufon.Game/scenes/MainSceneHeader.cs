@@ -39,7 +39,7 @@ internal static class MainSceneHeader
         var on = UiBuilder.ColorButton(tab, "On", label, Center, Vector2.Zero, new Vector2(250, 110), Palette.Card, 48, Palette.AccentDeep);
         on.OnClick.AddPersistentListener(onClick);
         var off = UiBuilder.ColorButton(tab, "Off", label, Center, Vector2.Zero, new Vector2(250, 110), Palette.AccentDeep, 48,
-            Palette.BackgroundDeep);
+            Palette.Card);
         off.OnClick.AddPersistentListener(onClick);
         return (on.GameObject, off.GameObject);
     }

@@ -20,7 +20,7 @@ internal static class MainSceneResultPanels
         // The confetti flies out from behind the title.
         var burst = In(window, "Burst", 0, 400, 10, 10).AddComponent<ClearBurstEffect>();
         burst.Colors = [Palette.Accent, Palette.Sun, Palette.Mint, Palette.Sky, Palette.Grape, Palette.Rose];
-        var title = LabelIn(window, "Title", "せいかい!", 0, 400, 800, 150, 120, Palette.Accent, bold: true);
+        var title = LabelIn(window, "Title", "せいかい!", 0, 400, 800, 150, 120, Palette.AccentDeep, bold: true);
         title.OutlineWidth = 6;
         title.OutlineColor = Palette.Sun;
 

@@ -56,7 +56,7 @@ internal static class MainSceneSelectScreen
         var element = UiBuilder.Fill(banner, "CharaImage" + index.ToString(CultureInfo.InvariantCulture));
         UiBuilder.Picture(In(element, "Picture", -370, 14, 270, 270), quiz.Runtime, "Art/Character/chara_" + form.ToString(CultureInfo.InvariantCulture));
         var stage = $"ステージ {form / 10}-{form % 10}";
-        LabelIn(element, "Stage", stage, 110, 78, 640, 60, 42, Palette.Accent, bold: true);
+        LabelIn(element, "Stage", stage, 110, 78, 640, 60, 42, Palette.AccentDeep, bold: true);
         var name = quiz.bookTable.bookTables.LastOrDefault(r => r.charaAndStatusId == form)?.charaName ?? "";
         LabelIn(element, "Name", name, 110, 4, 640, 90, 66, Palette.Ink, bold: true);
         element.SetActive(false);
@@ -82,7 +82,7 @@ internal static class MainSceneSelectScreen
             // The number sits on the frame's corner, clear of the riddle's own words.
             var badge = UiBuilder.Card(picture, "Number", new Vector2(0, 1), new Vector2(-34, 34), new Vector2(60, 60), Palette.Accent, 30);
             badge.GetRequiredComponent<Image>().RaycastTarget = false;
-            UiBuilder.Label(badge, "Text", n, 36, Color.White, bold: true);
+            UiBuilder.Label(badge, "Text", n, 36, Contrast.LabelOn(Palette.Accent), bold: true);
             SolvedMark(panel, n);
         }
         var marker = At(grid, "Marker", 650, BannerY - 78, 640, 60);
@@ -99,7 +99,7 @@ internal static class MainSceneSelectScreen
         UiBuilder.RoundedImage(mark, Palette.Cream, 28).RaycastTarget = false;
         var stamp = In(mark, "Stamp", 0, 10, 170, 170);
         UiBuilder.RoundedImage(stamp, Palette.Accent, 85).RaycastTarget = false;
-        UiBuilder.Label(stamp, "Text", "とけた", 44, Color.White, bold: true);
+        UiBuilder.Label(stamp, "Text", "とけた", 44, Contrast.LabelOn(Palette.Accent), bold: true);
         var badge = UiBuilder.Card(mark, "Number", new Vector2(0, 1), new Vector2(-34, 34), new Vector2(60, 60), Palette.InkSoft, 30);
         badge.GetRequiredComponent<Image>().RaycastTarget = false;
         UiBuilder.Label(badge, "Text", number, 36, Color.White, bold: true);

@@ -42,7 +42,7 @@ internal static class TitleSceneBook
 
         var header = In(window, "Header", 0, 730, 1000, 380);
         var ribbon = UiBuilder.Card(header, "Title", Center, new Vector2(0, 120), new Vector2(600, 116), Palette.Sky, 58);
-        UiBuilder.Label(ribbon, "Text", "", 60, Color.White, bold: true).GameObject.RectTransform.Stretch(24, 4, 24, 4);
+        UiBuilder.Label(ribbon, "Text", "", 60, Contrast.LabelOn(Palette.Sky), bold: true).GameObject.RectTransform.Stretch(24, 4, 24, 4);
         OddsTable(header, "Odds", 0, -70);
         book.prizeCountLabel = TextBox(header, "Count", 410, 120, 170, 80, 44, Palette.SkyDeep, bold: true);
 

@@ -16,6 +16,10 @@ public static class TitleSceneBuilder
     public const string ManagerName = "TitleManager";
     public static readonly Color CoinGold = Color.FromHex("#f0a020");
 
+    // The coin's star is stamped in a deep amber, the game's name in a deep vermilion: both stand out on what lies behind.
+    public static readonly Color CoinStar = Color.FromHex("#8a5200");
+    private static readonly Color NameInk = Color.FromHex("#b43c1e");
+
     // Bottom to top; the login bonus greets the player over all of them.
     private static readonly string[] DialogOrder =
     [
@@ -48,7 +52,7 @@ public static class TitleSceneBuilder
         BuildTopBar(canvas, runtime, title, sceneMove);
 
         var titleBox = In(canvas, "Title", 0, 560, 1000, 240);
-        title.titleTextLabel = UiBuilder.Label(titleBox, "Text", "", 150, Palette.Accent, bold: true);
+        title.titleTextLabel = UiBuilder.Label(titleBox, "Text", "", 150, NameInk, bold: true);
         title.titleTextLabel.OutlineWidth = 7;
         title.titleTextLabel.OutlineColor = Color.White;
 
@@ -116,7 +120,7 @@ public static class TitleSceneBuilder
         face.BorderWidth = 6;
         face.BorderColor = Palette.Line;
         var coin = Disc(coins, "Coin", -175, 0, 88, Palette.Sun, CoinGold);
-        UiBuilder.Label(coin.GameObject, "Mark", "★", 44, Color.White, bold: true);
+        UiBuilder.Label(coin.GameObject, "Mark", "★", 44, CoinStar, bold: true);
         var label = UiBuilder.Box(coins, "Text", Center, new Vector2(50, 0), new Vector2(350, 110)).AddComponent<Text>();
         label.FontSize = 60;
         label.Bold = true;

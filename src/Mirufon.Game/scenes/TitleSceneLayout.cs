@@ -42,7 +42,7 @@ internal static class TitleSceneLayout
     {
         var holder = UiBuilder.Card(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(height * 6.2f, height),
             ribbon, height / 2);
-        var text = UiBuilder.Label(holder, "Text", "", height * 0.52f, Color.White, bold: true);
+        var text = UiBuilder.Label(holder, "Text", "", height * 0.52f, Contrast.LabelOn(ribbon), bold: true);
         text.GameObject.RectTransform.Stretch(24, 4, 24, 4);
         return text;
     }

@@ -52,7 +52,7 @@ internal static class TitleScenePanels
         foreach (var (x, cy, d) in coins)
         {
             var coin = Disc(pile, "Coin", x, cy, d, Palette.Sun, TitleSceneBuilder.CoinGold);
-            UiBuilder.Label(coin.GameObject, "Mark", "★", d * 0.5f, Color.White, bold: true);
+            UiBuilder.Label(coin.GameObject, "Mark", "★", d * 0.5f, TitleSceneBuilder.CoinStar, bold: true);
         }
     }
 

@@ -92,12 +92,13 @@ public static class UiBuilder
 
     /// <summary>
     /// A rounded, coloured button with its label as first child; the button darkens its face while held.
+    /// Without a label colour the label takes whichever of white and ink reads on the face.
     /// </summary>
     public static Button ColorButton(GameObject parent, string name, string label, Vector2 anchor, Vector2 position,
         Vector2 size, Color color, float fontSize = 44, Color? labelColor = null)
     {
         var go = Card(parent, name, anchor, position, size, color, Math.Min(size.Y / 2f, 40f));
-        var text = Label(go, "Text", label, fontSize, labelColor ?? Color.White, bold: true);
+        var text = Label(go, "Text", label, fontSize, labelColor ?? Contrast.LabelOn(color), bold: true);
         text.GameObject.RectTransform.Stretch(16, 6, 16, 6);
         return go.AddComponent<Button>();
     }

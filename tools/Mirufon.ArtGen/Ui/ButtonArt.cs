@@ -9,9 +9,10 @@ internal static class ButtonArt
     public const int ButtonWidth = 480;
     public const int ButtonHeight = 160;
     private const float Depth = 14;
-    private static readonly SKColor FaceTop = new(0xFF, 0xB8, 0x5C);
-    private static readonly SKColor FaceBottom = new(0xFF, 0x8E, 0x3C);
-    private static readonly SKColor Side = new(0xD0, 0x68, 0x24);
+    // A deep vermilion, so the game's near-white label (245 grey) reads on it at better than 4.5:1 from top to bottom.
+    private static readonly SKColor FaceTop = new(0xC2, 0x41, 0x28);
+    private static readonly SKColor FaceBottom = new(0xAE, 0x36, 0x1E);
+    private static readonly SKColor Side = new(0x86, 0x27, 0x12);
 
     /// <summary>Released: the face stands on its darker side, like a key waiting to be pressed.</summary>
     public static SKBitmap Released() => Button(0, FaceTop, FaceBottom);

@@ -9,7 +9,8 @@ internal static class WidgetLook
 
     public static readonly Color Border = Color.FromHex("#b4b4b4");
     public static readonly Color Ink = Color.FromHex("#323232");
-    public static readonly Color Hint = Color.FromHex("#32323280");
+    // Half as strong as the ink yet still 4.5:1 on white: a placeholder is text the player has to read.
+    public static readonly Color Hint = Color.FromHex("#323232b0");
     public static readonly Color Highlight = Color.FromHex("#dcebff");
 
     /// <summary>The white, rounded, grey-edged panel behind a field or a list.</summary>
