@@ -7,6 +7,7 @@ namespace Mirufon.Desktop.Audio;
 /// Sound through raylib: effects from assets/Audio/se/&lt;name&gt;.wav, one voice per name, loaded on
 /// first use; music from assets/Audio/bgm/&lt;clip&gt;.wav as a looping stream. Without an audio device
 /// everything is silent, said once; a missing file is silent for its name, said once per name.
+/// The player's two levels scale the music and every effect's own volume factor.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -14,8 +15,11 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Action<string> _log;
     private readonly bool _ready;
     private readonly Dictionary<string, Sound?> _effects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _effectFactors = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missingMusic = new(StringComparer.Ordinal);
     private Music? _music;
+    private float _musicLevel = 1f;
+    private float _effectsLevel = 1f;
 
     public RaylibAudioBackend(string assetRoot, Action<string> log)
     {
@@ -32,13 +36,32 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void PlayEffect(string name, float volume)
     {
         if (Effect(name) is not { } sound) return;
-        Raylib.SetSoundVolume(sound, volume);
+        _effectFactors[name] = volume;
+        Raylib.SetSoundVolume(sound, volume * _effectsLevel);
         Raylib.PlaySound(sound);
     }
 
     public void SetEffectVolume(string name, float volume)
     {
-        if (Effect(name) is { } sound) Raylib.SetSoundVolume(sound, volume);
+        if (Effect(name) is not { } sound) return;
+        _effectFactors[name] = volume;
+        Raylib.SetSoundVolume(sound, volume * _effectsLevel);
+    }
+
+    public void SetMusicVolume(float volume)
+    {
+        _musicLevel = Math.Clamp(volume, 0f, 1f);
+        if (_music is { } music) Raylib.SetMusicVolume(music, _musicLevel);
+    }
+
+    // A looping effect heard while the slider moves follows it at once.
+    public void SetEffectsVolume(float volume)
+    {
+        _effectsLevel = Math.Clamp(volume, 0f, 1f);
+        foreach (var (name, factor) in _effectFactors)
+        {
+            if (_effects.TryGetValue(name, out var s) && s is { } sound) Raylib.SetSoundVolume(sound, factor * _effectsLevel);
+        }
     }
 
     public bool IsEffectPlaying(string name) => Effect(name) is { } sound && Raylib.IsSoundPlaying(sound);
@@ -60,6 +83,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         var music = Raylib.LoadMusicStream(file);
         music.Looping = true;
+        Raylib.SetMusicVolume(music, _musicLevel);
         Raylib.PlayMusicStream(music);
         _music = music;
     }

@@ -8,14 +8,15 @@ using Mirufon.Engine;
 using Mirufon.Engine.Hosting;
 using Mirufon.Engine.Persistence;
 using Mirufon.Game;
+using Mirufon.Game.Platform;
 using Raylib_cs;
 
 namespace Mirufon.Desktop.Window;
 
 /// <summary>
 /// The game in a window: input in, one frame, then the 3D view and the UI over it, letterboxed
-/// into whatever size the window has. F11 or Alt+Enter switch fullscreen; the window's size and
-/// mode are remembered.
+/// into whatever size the window has. F11 or Alt+Enter switch fullscreen, as the game's settings can;
+/// the window's size and mode are remembered.
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
@@ -34,11 +35,11 @@ internal sealed class DesktopHost : IDisposable
     private readonly FrameReport? _frameReport;
     private readonly FramePacer _pacer = new(FramesPerSecond);
     private readonly ShownPicture _picture = new();
+    private readonly DesktopWindow _window;
     private long _lastFrameAt;
-    private WindowSettings _window;
     private CrashScreen? _crash;
 
-    private DesktopHost(GameLaunch launch, PlayerData data, WindowSettings window, RaylibAudioBackend audio, Runtime runtime, FontSetup fonts)
+    private DesktopHost(GameLaunch launch, PlayerData data, DesktopWindow window, RaylibAudioBackend audio, Runtime runtime, FontSetup fonts)
     {
         _launch = launch;
         _data = data;
@@ -85,8 +86,9 @@ internal sealed class DesktopHost : IDisposable
             data.Dispose();
             return NoDisplay();
         }
-        var window = WindowSettings.Load(data.Settings);
-        ShowWindow(window);
+        var remembered = WindowSettings.Load(data.Settings);
+        ShowWindow(remembered);
+        var window = new DesktopWindow(remembered, data.Settings);
         StartupClock.Mark("save");
         var log = launch.Services.Log;
         var audio = new RaylibAudioBackend(GameLaunch.AssetRoot, line =>
@@ -96,7 +98,7 @@ internal sealed class DesktopHost : IDisposable
         });
         var runtime = new Runtime(GameLaunch.AssetRoot, audio, launch.Options.Seed);
         StartupClock.Mark("audio");
-        RegisterPlatformServices(runtime);
+        RegisterPlatformServices(runtime, window);
         runtime.AttachStores(data.Save, data.Settings);
         data.ShowNoticesWith(runtime.Notices.Add);
         launch.Start(runtime);
@@ -114,11 +116,12 @@ internal sealed class DesktopHost : IDisposable
     }
 
     // Everything the game may ask the platform for, registered once for the whole run.
-    private static void RegisterPlatformServices(Runtime runtime)
+    private static void RegisterPlatformServices(Runtime runtime, DesktopWindow window)
     {
         runtime.Clock = new SystemClock();
         runtime.Services.Register<IClock>(runtime.Clock);
         runtime.Services.Register(runtime.Audio);
+        runtime.Services.Register<IGameWindow>(window);
     }
 
     private static int NoDisplay()
@@ -253,21 +256,14 @@ internal sealed class DesktopHost : IDisposable
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var altEnter = alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
-        var fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        if (!fullscreen && (width != _window.Width || height != _window.Height)) _window = _window with { Width = width, Height = height };
-        if (altEnter || Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-            _window = _window with { Fullscreen = !fullscreen };
-            _window.Store(_data.Settings);
-        }
+        _window.FollowWindow();
+        if (altEnter || Raylib.IsKeyPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
         return altEnter ? Key.Enter : Key.None;
     }
 
     public void Dispose()
     {
-        _window.Store(_data.Settings);
+        _window.Remember();
         _input.Dispose();
         _renderer.Dispose();
         _atlas.Dispose();

@@ -3,14 +3,19 @@ using Mirufon.Engine.Persistence;
 namespace Mirufon.Engine.Audio;
 
 /// <summary>
-/// The game's sound API: named effects with a volume factor, sound buses, playlist music and two
-/// mute switches kept in the settings store. An effect requested on consecutive frames keeps its one
-/// voice instead of stacking; a fresh request after a pause starts it again.
+/// The game's sound API: named effects with a volume factor, sound buses, playlist music, two
+/// mute switches and the player's two volume levels, all kept in the settings store. An effect requested
+/// on consecutive frames keeps its one voice instead of stacking; a fresh request after a pause starts it again.
 /// </summary>
 public sealed class AudioManager
 {
     internal const string EffectsMuteKey = "audio_se_mute";
     internal const string MusicMuteKey = "audio_bgm_mute";
+    internal const string MusicVolumeKey = "audio_bgm_volume";
+    internal const string EffectsVolumeKey = "audio_se_volume";
+
+    /// <summary>The top of the volume scale: percent.</summary>
+    public const int FullVolume = 100;
 
     private readonly IAudioBackend _backend;
     private readonly GameTime _time;
@@ -43,6 +48,38 @@ public sealed class AudioManager
             if (value) { _backend.StopMusic(); _musicClip = null; }
             else if (_requestedClip is { } clip) StartMusic(clip);
         }
+    }
+
+    /// <summary>The music level in percent (0 to 100); reaches the backend at once. Call <see cref="SaveVolumes"/> when the player is done.</summary>
+    public int MusicVolume
+    {
+        get => StoredVolume(MusicVolumeKey);
+        set
+        {
+            StoreVolume(MusicVolumeKey, value);
+            _backend.SetMusicVolume(MusicVolume / (float)FullVolume);
+        }
+    }
+
+    /// <summary>The sound-effect level in percent (0 to 100); reaches the backend at once.</summary>
+    public int EffectsVolume
+    {
+        get => StoredVolume(EffectsVolumeKey);
+        set
+        {
+            StoreVolume(EffectsVolumeKey, value);
+            _backend.SetEffectsVolume(EffectsVolume / (float)FullVolume);
+        }
+    }
+
+    /// <summary>Writes the levels held since the last save (a slider is saved once it is let go, not at every step of a drag).</summary>
+    public void SaveVolumes() => _settings()?.Flush();
+
+    /// <summary>Hands the stored levels to the backend; the runtime calls it once the settings store is attached.</summary>
+    internal void ApplyStoredVolumes()
+    {
+        _backend.SetMusicVolume(MusicVolume / (float)FullVolume);
+        _backend.SetEffectsVolume(EffectsVolume / (float)FullVolume);
     }
 
     public void PlaySE(string name, float volume = 1f)
@@ -85,6 +122,11 @@ public sealed class AudioManager
         _musicClip = clip;
         _backend.PlayMusic(clip);
     }
+
+    // A stored level outside the scale (an edited file) is read as the nearest level on it.
+    private int StoredVolume(string key) => Math.Clamp(_settings()?.GetInt(key, FullVolume) ?? FullVolume, 0, FullVolume);
+
+    private void StoreVolume(string key, int value) => _settings()?.SetInt(key, Math.Clamp(value, 0, FullVolume));
 
     private void Store(string key, bool value)
     {

@@ -12,6 +12,12 @@ public interface IAudioBackend
     void PlayMusic(string clip);
     void StopMusic();
 
+    /// <summary>The player's music level, 0 to 1: for the clip playing now and every later one.</summary>
+    void SetMusicVolume(float volume);
+
+    /// <summary>The player's effects level, 0 to 1, scaling each effect's own volume factor, playing ones included.</summary>
+    void SetEffectsVolume(float volume);
+
     /// <summary>Called once per frame so streaming backends can refill their buffers.</summary>
     void Update();
 }

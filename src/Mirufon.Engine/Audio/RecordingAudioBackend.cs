@@ -5,10 +5,14 @@ public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly HashSet<string> _playing = new(StringComparer.Ordinal);
 
-    /// <summary>Every call in order, e.g. "play ok 1", "stop move", "music main", "music stop".</summary>
+    /// <summary>Every call in order, e.g. "play ok 1", "stop move", "music main", "music stop", "volume music 0.4".</summary>
     public List<string> Calls { get; } = [];
 
     public string? Music { get; private set; }
+
+    public float MusicVolume { get; private set; } = 1f;
+
+    public float EffectsVolume { get; private set; } = 1f;
 
     public void PlayEffect(string name, float volume)
     {
@@ -36,6 +40,18 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         Music = null;
         Calls.Add("music stop");
+    }
+
+    public void SetMusicVolume(float volume)
+    {
+        MusicVolume = volume;
+        Calls.Add(FormattableString.Invariant($"volume music {volume}"));
+    }
+
+    public void SetEffectsVolume(float volume)
+    {
+        EffectsVolume = volume;
+        Calls.Add(FormattableString.Invariant($"volume effects {volume}"));
     }
 
     public void Update() { }

@@ -76,6 +76,7 @@ public sealed class Runtime
     {
         _save = save;
         _settings = settings;
+        Audio.ApplyStoredVolumes();
     }
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>

@@ -75,10 +75,7 @@ public sealed partial class QuizManager
     public void AllDeleteData()
     {
         var save = Save;
-        save.Batch(() =>
-        {
-            foreach (var key in QuizSaveKeys.Progress) save.DeleteKey(key);
-        });
+        save.Batch(() => QuizSaveKeys.DeleteProgress(save));
         DebugPanelClose();
         CreateHistoryData();
         massageId = OpeningScenario;

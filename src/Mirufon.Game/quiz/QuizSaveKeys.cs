@@ -1,3 +1,5 @@
+using Mirufon.Engine.Persistence;
+
 namespace Mirufon.Game.Quiz;
 
 /// <summary>The save keys of the quiz's progress, named once. The spellings are the save file's and never change.</summary>
@@ -30,4 +32,11 @@ public static class QuizSaveKeys
         TutorialNum, TutorialClearPanelNum, GameCompleteFlag, QClearNum, PageNum, CharaChangeMode,
         QuestionMode, StageIndex, NowCharaId, DiaPoint, NowCharaStatusId, QHistorys, HQHistorys, Books,
     ];
+
+    /// <summary>Deletes all progress; inside the caller's batch when it has one, so a reset is one commit.</summary>
+    public static void DeleteProgress(SaveStore save)
+    {
+        ArgumentNullException.ThrowIfNull(save);
+        foreach (var key in Progress) save.DeleteKey(key);
+    }
 }

@@ -7,7 +7,7 @@ using Mirufon.Game.UI;
 namespace Mirufon.Game.Scenes;
 
 /// <summary>
-/// The title's settings corner: the settings button, the settings window with the outside links, and the
+/// The title's settings corner: the settings button, the settings window with its links window, and the
 /// credits window naming who made the game and the third-party material it uses under open licences.
 /// </summary>
 internal static class CreditsPanel
@@ -30,16 +30,17 @@ internal static class CreditsPanel
     public static void Build(GameObject canvas)
     {
         var url = canvas.AddComponent<URL>();
-        var sceneMove = canvas.Runtime.Find(TitleSceneBuilder.ManagerName)?.GetComponent<SceneMove>();
-        url.settingPanel = SettingsPanel.Build(canvas, url, sceneMove);
+        var manager = canvas.Runtime.Find(TitleSceneBuilder.ManagerName);
+        url.settingPanel = SettingsPanel.Build(canvas, url, manager?.GetComponent<SceneMove>(), manager?.GetComponent<Manager_Title>());
         url.creditPanel = BuildCredits(canvas, url);
         var open = UiBuilder.ColorButton(canvas, "SettingButton", "", new Vector2(0.5f, 0f), new Vector2(0, 80),
             new Vector2(300, 90), Palette.InkSoft, fontSize: 36);
         SettingsPanel.LocalizeLabel(open, "settings");
         open.OnClick.AddPersistentListener(url.openSettingPanel);
         WireOtherGames(canvas, url);
-        url.settingPanel.SetAsLastSibling();
-        url.creditPanel.SetAsLastSibling();
+        // Each window lies over the one it was opened from.
+        foreach (var name in new[] { SettingsPanel.Name, SettingsLinksPanel.Name, "CreditsPanel", StartOverDialogs.AskName, StartOverDialogs.FinalName })
+            canvas.Find(name)?.SetAsLastSibling();
     }
 
     /// <summary>The title's other-games dialog, when it has one, opens the same store pages as the settings.</summary>

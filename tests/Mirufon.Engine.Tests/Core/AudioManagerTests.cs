@@ -13,6 +13,7 @@ public class AudioManagerTests
         var t = new TestRuntime(backend);
         var data = PlayerData.Open(dir);
         t.Runtime.AttachStores(data.Save, data.Settings);
+        backend.Calls.Clear(); // the stored volumes handed over on attaching; the tests below look at what follows
         return (t, backend, data);
     }
 

@@ -7,6 +7,7 @@ namespace Mirufon.Game.Tests.Scenes;
 public class LinksTests
 {
     private const string Settings = "Canvas/SettingPanel/Window/";
+    private const string Links = "Canvas/LinksPanel/Window/";
 
     // Worked out by hand from the parts of the post, not by the game's own escape.
     private const string ExpectedShare =
@@ -59,9 +60,12 @@ public class LinksTests
         host.Tap("Canvas/SettingButton");
         url.openSettingPanel(); // showing a shown panel changes nothing
         Assert.True(host.IsShown("Canvas/SettingPanel"));
+        host.Tap(Settings + "LinksButton");
         foreach (var button in new[] { "WebSiteButton", "TwitterButton", "LineButton", "DovraButton", "KestelButton", "RulButton" })
-            host.Tap(Settings + button);
-        host.Tap(Settings + "ShareButton"); // a game not yet finished has nothing to share
+            host.Tap(Links + button);
+        host.Tap(Links + "ShareButton"); // a game not yet finished has nothing to share
+        host.Tap(Links + "CloseButton");
+        Assert.False(host.IsShown("Canvas/LinksPanel"));
         host.Tap(Settings + "CreditButton");
         host.Tap("Canvas/CreditsPanel/Window/MakerButton");
         host.Tap("Canvas/CreditsPanel/Window/CloseButton");
@@ -75,7 +79,8 @@ public class LinksTests
         host.Runtime.Save.SetBool("game_complete_flag", true);
         host.Tap(Settings + "CloseButton");
         host.Tap("Canvas/SettingButton");
-        host.Tap(Settings + "ShareButton");
+        host.Tap(Settings + "LinksButton");
+        host.Tap(Links + "ShareButton");
         Assert.Equal(ExpectedShare, opened.Addresses[^1]);
     }
 
@@ -104,7 +109,7 @@ public class LinksTests
     [InlineData("EN")]
     [InlineData("TW")]
     [InlineData("KR")]
-    public void The_settings_credits_and_both_questions_fit_in_each_language(string code)
+    public void The_settings_its_links_credits_and_start_over_and_both_prompts_fit_in_each_language(string code)
     {
         using var host = new Engine.Hosting.HeadlessHost(RepoPaths.Assets, Directory.CreateTempSubdirectory("mirufon-fit-").FullName, rt =>
         {
@@ -117,8 +122,7 @@ public class LinksTests
         host.Find("TitleManager").GetRequiredComponent<Manager_Title>().SelectLanguage(code);
         host.Runtime.Build(() =>
         {
-            host.Find("Canvas/SettingPanel").SetActive(true);
-            host.Find("Canvas/CreditsPanel").SetActive(true);
+            foreach (var panel in Windows) host.Find(panel).SetActive(true);
         });
         host.Runtime.Services.GetRequired<ITrackingConsent>().RequestAuthorization(_ => { });
         host.Runtime.Services.GetRequired<IStoreReview>().RequestReview();
@@ -127,13 +131,16 @@ public class LinksTests
 
         var measure = Typesetting.TextMeasure.ForAssets(RepoPaths.Assets);
         var labels = new List<Text>();
-        foreach (var root in new[] { "Canvas/SettingPanel", "Canvas/CreditsPanel", TrackingConsentPrompt.PromptName, StoreReviewPrompt.PromptName })
+        foreach (var root in Windows.Append(TrackingConsentPrompt.PromptName).Append(StoreReviewPrompt.PromptName))
             host.Find(root).GetComponentsInChildren(labels, includeInactive: false);
-        Assert.Equal(26, labels.Count(l => l.Value.Length > 0));
+        Assert.Equal(54, labels.Count(l => l.Value.Length > 0));
         Assert.DoesNotContain(labels, l => l.Value.Contains('_', StringComparison.Ordinal)); // every key found its text
         var cut = labels.Where(l => !measure.Fits(l)).Select(l => l.GameObject.Path + " '" + l.PlainValue + "'").ToList();
         Assert.True(cut.Count == 0, "cut in " + code + ": " + string.Join("; ", cut));
     }
+
+    private static readonly string[] Windows =
+        ["Canvas/SettingPanel", "Canvas/LinksPanel", "Canvas/CreditsPanel", "Canvas/StartOverAskPanel", "Canvas/StartOverFinalPanel"];
 
     private static IEnumerable<int> Occurrences(string text, string part)
     {

@@ -6,8 +6,9 @@ namespace Mirufon.Engine;
 /// Keyboard focus over what the scene declared: its <see cref="FocusArea"/>s and <see cref="PopupLayer"/>s.
 /// Each key goes first to the listeners of the topmost layer (a modal popup alone, else the open
 /// popups and shown areas, topmost first); what they leave is navigation: Tab and Shift+Tab in reading
-/// order, arrows to the nearest button that way, Space presses the focused button, Enter the default
-/// one (else the focused one), Esc closes the top popup or else takes the topmost way back.
+/// order, arrows to the nearest button that way (← and → change a focused slider instead), Space presses
+/// the focused button, Enter the default one (else the focused one), Esc closes the top popup or else takes
+/// the topmost way back.
 /// A gamepad does the same: its directions move as the arrows do (repeating while held), A presses the
 /// focused button (or first shows where focus is), B is Esc. A pointer press puts the focus away.
 /// </summary>
@@ -108,8 +109,8 @@ public sealed class UiFocus
         switch (key)
         {
             case Key.Tab: Step(_shift.Count > 0 ? -1 : 1); break;
-            case Key.Left: Move(new Vector2(-1, 0)); break;
-            case Key.Right: Move(new Vector2(1, 0)); break;
+            case Key.Left when !AdjustFocused(-1): Move(new Vector2(-1, 0)); break;
+            case Key.Right when !AdjustFocused(1): Move(new Vector2(1, 0)); break;
             case Key.Up: Move(new Vector2(0, 1)); break;
             case Key.Down: Move(new Vector2(0, -1)); break;
             case Key.Space: FocusedInScope()?.Tap(); break;
@@ -218,6 +219,16 @@ public sealed class UiFocus
         {
             var layer = (Component?)o.GetComponent<PopupLayer>() ?? o.GetComponent<FocusArea>();
             if (layer != null) return _scope.Contains(layer);
+        }
+        return false;
+    }
+
+    private bool AdjustFocused(int step)
+    {
+        if (FocusedInScope() is not { } focused) return false;
+        foreach (var c in focused.GameObject.Components)
+        {
+            if (c is IFocusAdjustable adjustable && c.IsActiveAndEnabled && adjustable.Adjust(step)) return true;
         }
         return false;
     }
