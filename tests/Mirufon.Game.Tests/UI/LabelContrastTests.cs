@@ -71,6 +71,9 @@ public sealed class LabelContrastTests(ITestOutputHelper output)
             if (host.IsShown(panel)) host.Find(panel).SetActive(false);
         }
         read(host);
+        host.Runtime.Notices.Add(new Notice(EngineTextKeys.SaveWriteFailed));
+        read(host); // the notice over the title
+        host.Seconds(6);
         foreach (var button in new[] { "Canvas/LanguageButton", "Canvas/OtherGameButton", "Canvas/BookButton" })
         {
             host.Tap(button);
