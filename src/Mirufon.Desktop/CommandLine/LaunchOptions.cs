@@ -14,6 +14,7 @@ internal sealed record LaunchOptions
           --data-dir DIR       where the save file lives (default: $XDG_DATA_HOME/mirufon)
           --scene NAME         start in this scene after boot
           --seed N             seed the game's chance, so a run can be repeated
+          --ui-scale N         draw as on a screen of this scale (1 to 4, e.g. 2 for 200 %) instead of the screen's own
           --startup-report     print the time from start to the first frame
           --frame-report       at the end, print each scene's frame CPU time and bytes allocated per frame, and peak memory
           --check-content      check every content file and asset reference, then exit
@@ -31,6 +32,7 @@ internal sealed record LaunchOptions
     public string? DataDir { get; init; }
     public string? Scene { get; init; }
     public int? Seed { get; init; }
+    public float? UiScale { get; init; }
     public bool StartupReport { get; init; }
     public bool FrameReport { get; init; }
     public bool CheckContent { get; init; }
@@ -61,6 +63,7 @@ internal sealed record LaunchOptions
                 "--data-dir" => options with { DataDir = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--seed" => options with { Seed = ParseSeed(Value()) },
+                "--ui-scale" => options with { UiScale = ParseScale(Value()) },
                 "--startup-report" => options with { StartupReport = true },
                 "--frame-report" => options with { FrameReport = true },
                 "--check-content" => options with { CheckContent = true },
@@ -81,6 +84,11 @@ internal sealed record LaunchOptions
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
             ? n
             : throw new UsageException($"--seed wants a whole number, not '{value}'");
+
+    private static float ParseScale(string value) =>
+        float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var scale) && scale is >= 1f and <= 4f
+            ? scale
+            : throw new UsageException($"--ui-scale wants a number from 1 to 4, not '{value}'");
 
     private static int ParsePositive(string value, string option)
     {

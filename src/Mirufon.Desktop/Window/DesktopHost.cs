@@ -15,8 +15,8 @@ namespace Mirufon.Desktop.Window;
 
 /// <summary>
 /// The game in a window: input in, one frame, then the 3D view and the UI over it, letterboxed
-/// into whatever size the window has. F11 or Alt+Enter switch fullscreen, as the game's settings can;
-/// the window's size and mode are remembered.
+/// into whatever size the window has, in the screen's real pixels. F11 or Alt+Enter switch fullscreen,
+/// as the game's settings can; the window's size and mode are remembered.
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
@@ -87,8 +87,8 @@ internal sealed class DesktopHost : IDisposable
             return NoDisplay();
         }
         var remembered = WindowSettings.Load(data.Settings);
-        ShowWindow(remembered);
-        var window = new DesktopWindow(remembered, data.Settings);
+        var window = new DesktopWindow(remembered, data.Settings, launch.Options.UiScale);
+        ShowWindow(remembered, window);
         StartupClock.Mark("save");
         var log = launch.Services.Log;
         var audio = new RaylibAudioBackend(GameLaunch.AssetRoot, line =>
@@ -138,18 +138,18 @@ internal sealed class DesktopHost : IDisposable
         Raylib.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, Title);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return false;
-        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back"
         // No raylib frame limiter: its wait ends in a busy loop. The loop sleeps (FramePacer) instead.
         return true;
     }
 
-    // The remembered size, shrunk to fit a smaller screen than it was remembered on and centred; then shown.
-    private static void ShowWindow(WindowSettings window)
+    // The remembered size in the screen's pixels, shrunk to fit a smaller screen than it was remembered on and centred; then shown.
+    private static void ShowWindow(WindowSettings window, DesktopWindow desktop)
     {
+        desktop.SetMinimumSize();
         var monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        var (w, h) = (window.Width, window.Height);
+        var (w, h) = (DisplayScale.ToPixels(window.Width, desktop.Scale), DisplayScale.ToPixels(window.Height, desktop.Scale));
         if (mw > 0 && mh > 0 && (w > mw || h > mh))
         {
             var fit = MathF.Min(mw * 0.9f / w, mh * 0.9f / h);

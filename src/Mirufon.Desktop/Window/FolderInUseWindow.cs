@@ -19,6 +19,8 @@ internal static class FolderInUseWindow
         Raylib.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, "ミルフォン");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return;
+        var scale = DisplayScale.Of(launch.Options.UiScale);
+        if (scale != 1f) Raylib.SetWindowSize(DisplayScale.ToPixels(WindowSettings.DefaultWidth, scale), DisplayScale.ToPixels(WindowSettings.DefaultHeight, scale));
         Raylib.SetTargetFPS(60);
         var (atlas, _) = fonts.Finish();
         var renderer = new FrameRenderer(atlas);

@@ -68,6 +68,7 @@ public sealed class CommandLineRunTests : IDisposable
     [Theory]
     [InlineData("--frames", "many")]
     [InlineData("--headless", "--seed", "lucky")]
+    [InlineData("--ui-scale", "9")]
     [InlineData("--script", "/nonexistent/script.txt")]
     [InlineData("--headless", "--scene", "NoSuchScene")]
     [InlineData("--scene", "NoSuchScene")] // the window's run says so before it looks for a display
