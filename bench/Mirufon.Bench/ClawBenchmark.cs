@@ -20,7 +20,9 @@ public static class ClawBenchmark
     public static void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
-        Steps(TextWriter.Null); // warm-up: the first run compiles the engine's paths
+        // Warm-up: the engine and physics paths reach their fully optimised code only after a few runs, as in a real
+        // session of play; one run left the figures up to twice as high.
+        for (var i = 0; i < 3; i++) Steps(TextWriter.Null);
         Steps(output);
         Frames(output);
     }
@@ -29,8 +31,20 @@ public static class ClawBenchmark
     {
         using var scene = ClawScene.Open(seed: 3);
         var runtime = scene.Host.Runtime;
-        var settling = Time(runtime, 150);
+        // The fill's first 3 s, and of those the steps taken while at least two thirds of the heap was awake, so a
+        // heap that falls asleep sooner does not flatter the awake cost.
+        var settling = new List<double>(150);
+        var awakeHeap = new List<double>(150);
+        for (var i = 0; i < 150; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            runtime.Frame(GameTime.FixedStep);
+            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            settling.Add(ms);
+            if (3 * (scene.Balls() - scene.Sleeping()) >= 2 * scene.Balls()) awakeHeap.Add(ms);
+        }
         output.WriteLine(Stats.Summary("claw.physics_step_settling_ms", settling));
+        output.WriteLine(Stats.Summary("claw.physics_step_heap_awake_ms", awakeHeap));
         scene.Host.Seconds(3f);
         var asleep = Time(runtime, 200);
         output.WriteLine(Stats.Summary("claw.physics_step_asleep_ms", asleep));

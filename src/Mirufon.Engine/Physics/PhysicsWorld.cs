@@ -36,6 +36,7 @@ public sealed class PhysicsWorld
     internal PhysicsWorld()
     {
         _world.NarrowPhaseFilter = new PenetrationRecorder(_world.NarrowPhaseFilter);
+        _world.BroadPhaseFilter = new SphereContacts(_world);
         _isLive = IsLive;
         _rayFilter = proxy => proxy is RigidBodyShape s && _shapeOwners.TryGetValue(s, out var c) && IsLive(c);
     }
@@ -222,7 +223,8 @@ public sealed class PhysicsWorld
     {
         for (var o = c.GameObject; o is not null; o = o.Parent)
         {
-            foreach (var comp in o.Components)
+            // The list itself, not the read-only view: its enumerator is a struct, so the step allocates nothing.
+            foreach (var comp in o.ComponentList)
             {
                 if (comp is Rigidbody { Registered: true } rb) return rb;
             }

@@ -103,6 +103,8 @@ public sealed class ClawBot
     public bool Play(bool aimed)
     {
         var manager = Manager;
+        // A ball that rolled in late may have brought up its prize panel over the start button.
+        ClearItemPanels();
         if (manager.playerCoins < Manager_ClawMovement.PlayPrice) TakeCoinGrant();
         var dropsBefore = manager.itemDropNum;
         _host.Tap("Canvas/StartButton");
@@ -134,7 +136,7 @@ public sealed class ClawBot
     private void HoldFor(string path, float seconds)
     {
         // A ball still rolling from the last play may reach the chute now; its panel comes first.
-        CloseItemPanels();
+        ClearItemPanels();
         var frames = Math.Max(1, (int)MathF.Round(seconds / HeadlessHost.FrameTime));
         _host.Hold(path, frames);
         CheckBalls();
@@ -191,6 +193,19 @@ public sealed class ClawBot
         var x = home.X + (float)_choices.NextDouble() * (manager.boundaryX_Right - home.X);
         var z = home.Z + (float)_choices.NextDouble() * (manager.boundaryZ_Back - home.Z);
         return new Vector3(x, home.Y, z);
+    }
+
+    /// <summary>Waits for any prize panel to offer its close button and closes it, so nothing covers the controls.</summary>
+    private void ClearItemPanels()
+    {
+        for (var i = 0; i < PlayFrameLimit; i++)
+        {
+            CloseItemPanels();
+            if (!ItemPanelShown()) return;
+            _host.Frames();
+            CheckBalls();
+        }
+        throw new TimeoutException("A prize panel did not close within a minute.");
     }
 
     private bool ItemPanelShown() => Manager.createParent.GameObject.Children.Any(c => c.ActiveInHierarchy);
