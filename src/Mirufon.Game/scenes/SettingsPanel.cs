@@ -48,7 +48,7 @@ internal static class SettingsPanel
         screen.effectsVolume.OnValueChanged.AddPersistentListener(screen.SetEffectsVolume);
         screen.effectsVolume.OnValueSet.AddPersistentListener(screen.SaveEffectsVolume);
 
-        Heading(window, "ScreenHeading", "settings_screen", -515);
+        Heading(window, "ScreenHeading", "settings_screen", -524);
         RowLabel(window, "FullscreenLabel", "fullscreen", -610);
         screen.fullscreenSwitch = OnOffSwitch.Build(window, Fullscreen, Top, new Vector2(290, -610), new Vector2(220, 96));
         screen.fullscreen = screen.fullscreenSwitch.GameObject.GetRequiredComponent<Button>();

@@ -19,16 +19,16 @@ internal static class StartOverDialogs
     {
         var (ask, askWindow) = Dialog(canvas, AskName, new Vector2(880, 640), Palette.Rose);
         SettingsPanel.Localize(DialogTitle(askWindow, 120, Palette.Rose), "start_over_title");
-        SettingsPanel.Localize(DialogMessage(askWindow, 40, 780, 200, 50), "start_over_ask");
+        SettingsPanel.Localize(DialogMessage(askWindow, 10, 780, 200, 50), "start_over_ask");
         var cancel = Answer(askWindow, "CancelButton", LanguageKeys.Row(20), -195, Palette.InkSoft, screen.CancelStartOver);
         var next = Answer(askWindow, "NextButton", "start_over_next", 195, Palette.Rose, screen.AskStartOverAgain);
         var askLayer = ask.AddComponent<PopupLayer>();
         askLayer.Cancel = cancel;
         askLayer.Confirms.Add(next);
 
-        var (final, finalWindow) = Dialog(canvas, FinalName, new Vector2(880, 760), Palette.AccentDeep);
+        var (final, finalWindow) = Dialog(canvas, FinalName, new Vector2(880, 720), Palette.AccentDeep);
         SettingsPanel.Localize(DialogTitle(finalWindow, 120, Palette.AccentDeep), "start_over_final_title");
-        SettingsPanel.Localize(DialogMessage(finalWindow, 40, 780, 300, 46), "start_over_final");
+        SettingsPanel.Localize(DialogMessage(finalWindow, 0, 780, 260, 46), "start_over_final");
         var keep = Answer(finalWindow, "CancelButton", LanguageKeys.Row(20), -195, Palette.InkSoft, screen.CancelStartOver);
         var erase = Answer(finalWindow, "EraseButton", "start_over_erase", 195, Palette.AccentDeep, screen.EraseAndStartOver);
         var finalLayer = final.AddComponent<PopupLayer>();

@@ -34,10 +34,17 @@ public sealed class SettingsScreen : Component
     public IReadOnlyList<(string Code, string Name)> Languages { get; set; } = [];
 
     private IReadOnlyList<WindowSize> _presets = [];
+    private WindowSize? _shownSize;
 
     private IGameWindow? Window => Runtime.Services.Get<IGameWindow>();
 
     protected override void OnEnable() => ShowAll();
+
+    // F11, Alt+Enter or a drag of the window's edge change the window while the panel is open too.
+    protected override void Update()
+    {
+        if (Window is { } window && (fullscreenSwitch?.IsOn != window.Fullscreen || _shownSize != window.Size)) ShowWindow();
+    }
 
     public void ShowAll()
     {
@@ -133,6 +140,7 @@ public sealed class SettingsScreen : Component
             windowSize.Count = _presets.Count;
             windowSize.Index = window is null ? -1 : IndexOf(_presets, window.Size);
         }
+        _shownSize = window?.Size;
         if (windowSizeLabel is not null) windowSizeLabel.Value = window is null ? "—" : window.Size.Label;
     }
 

@@ -195,6 +195,9 @@ public class SettingsScreenTests
         play.Host.PressKey(Key.Left); // no size below the smallest
         Assert.Equal(new WindowSize(360, 640), window.Size);
         Assert.Equal("360 × 640", play.Label(Window + "SettingsWindowSize/Text"));
+        window.SetFullscreen(true); // F11 while the settings are open
+        play.Host.Frames();
+        Assert.True(play.Host.Find(Window + "SettingsFullscreen").GetRequiredComponent<Game.UI.OnOffSwitch>().IsOn);
 
         Assert.Equal("せってい", play.Label(Window + "Title/Text"));
         play.Host.Tap(Window + "SettingsLanguage");
