@@ -124,12 +124,10 @@ internal static class ClawSceneUi
         var rim = UiBuilder.Card(area, name, Center, new Vector2(x, 0), new Vector2(320, 320), Palette.Ink, 160);
         var face = UiBuilder.Card(rim, "Face", Center, new Vector2(0, 8), new Vector2(280, 280), color, 140);
         face.GetRequiredComponent<Image>().RaycastTarget = false;
-        var numberLabel = UiBuilder.Label(UiBuilder.Box(face, "Number", Center, new Vector2(0, 50), new Vector2(200, 120)), "Text",
-            number, 110, Color.White, bold: true);
-        numberLabel.OutlineWidth = 5;
-        numberLabel.OutlineColor = Palette.Ink;
+        UiBuilder.Label(UiBuilder.Box(face, "Number", Center, new Vector2(0, 50), new Vector2(200, 120)), "Text",
+            number, 110, Contrast.LabelOn(color), bold: true);
         UiBuilder.Label(UiBuilder.Box(face, "Arrow", Center, new Vector2(0, -65), new Vector2(200, 100)), "Text", arrow, 90,
-            Color.White, bold: true);
+            Contrast.LabelOn(color), bold: true);
         var button = rim.AddComponent<Button>();
         button.TargetGraphic = face.GetRequiredComponent<Image>();
         return button;

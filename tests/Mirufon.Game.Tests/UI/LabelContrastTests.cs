@@ -131,6 +131,8 @@ public sealed class LabelContrastTests(ITestOutputHelper output)
         var host = play.Host;
         read(host);
         ShowEachPopup(host, read);
+        host.Tap("Canvas/StartButton");
+        read(host); // the claw buttons of a play
         play.Catch(GachaPlay.Green);
         read(host); // the item-get panel
     }
