@@ -5,12 +5,15 @@ namespace Mirufon.Desktop.Tests.WholeGame;
 /// <summary>
 /// The two visits of the whole-game bot. The first plays a fresh save: the day's bonus, the first stage of the quiz
 /// by keyboard alone (Tab, arrows, Space, Enter, digits, kana and romaji), three plays of the claw machine (Space and
-/// the arrows), the prize book, a language and the settings. The second only looks: all of it must still be there.
+/// the arrows), the prize book, a language and two volumes in the settings. The second only looks: all of it must still be there.
 /// </summary>
 internal static class WholeGameScripts
 {
     public const string ItemGetPanel = "Canvas/ItemGetLayer/ItemGetPanel(Clone)";
+    public const int MusicVolume = 85;
+    public const int EffectsVolume = 90;
     private const string Quiz = "QuizManager";
+    private const string Settings = "Canvas/SettingPanel/Window";
 
     public static BotScript FirstVisit(string shots, IReadOnlyList<QuestionData> panels, HighLevelQuestionData high, int bonus, int playCost)
     {
@@ -79,21 +82,29 @@ internal static class WholeGameScripts
             "tap Canvas/LanguageSettingPanel/Window/Languages/EN", "expect Canvas/LoadButton has START");
         script.SettledShot("14-language").Add("key Escape", "waitfor !Canvas/LanguageSettingPanel");
 
-        script.Add("# The settings panel.", "tap Canvas/SettingButton", "waitfor Canvas/SettingPanel");
+        script.Add("# The settings: Tab past the close button to the music level, ← three steps; ↓ to the effects, ← two.",
+            "tap Canvas/SettingButton", "waitfor Canvas/SettingPanel", "key Tab", "key Tab",
+            $"expect {Settings}/SettingsMusicVolumePercent has 100%", "key Left", "key Left", "key Left",
+            $"expect {Settings}/SettingsMusicVolumePercent has {MusicVolume}%", "key Down", "key Left", "key Left",
+            $"expect {Settings}/SettingsEffectsVolumePercent has {EffectsVolume}%");
         script.SettledShot("15-settings").Add("key Escape", "waitfor !Canvas/SettingPanel");
         return script.Add("quit");
     }
 
-    /// <summary>Starts again on the same save and looks: the language, the coins, the prizes and the quiz as left.</summary>
+    /// <summary>Starts again on the same save and looks: the language, the coins, the prizes, the volumes and the quiz as left.</summary>
     public static BotScript SecondVisit(string shots, int coins, int prizes) =>
         new BotScript(shots)
             .Add("waitfor Canvas/LoadButton", "expect Canvas/LoadButton has START", $"expect Canvas/CoinCard/Text has {coins}")
             .Shot("21-again-title")
             .Add("tap Canvas/BookButton", "waitfor Canvas/BookPanel", $"expect Canvas/BookPanel/Window/Header/Count has {prizes}/40")
             .SettledShot("22-again-prize-book")
-            .Add("key Escape", "waitfor !Canvas/BookPanel", "tap Canvas/LoadButton",
+            .Add("key Escape", "waitfor !Canvas/BookPanel", "tap Canvas/SettingButton", "waitfor Canvas/SettingPanel",
+                $"expect {Settings}/SettingsMusicVolumePercent has {MusicVolume}%", $"expect {Settings}/SettingsEffectsVolumePercent has {EffectsVolume}%",
+                $"expect {Settings}/SettingsLanguage has English")
+            .SettledShot("23-again-settings")
+            .Add("key Escape", "waitfor !Canvas/SettingPanel", "tap Canvas/LoadButton",
                 $"waitfor {Quiz}/SelectPanel/EvolutionButton", $"expect {Quiz}/SelectPanel/StageBanner has 8/8")
-            .Shot("23-again-quiz")
+            .Shot("24-again-quiz")
             .Add("quit");
 
     // Types the answer, answers with Enter and checks the clear panel names it.

@@ -47,12 +47,13 @@ public sealed class WholeGameWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(stage.Questions.Select(q => q.imageId).Order(), kept.SolvedPanels);
         Assert.Equal([stage.HighLevel!.imageId], kept.SolvedHighLevel);
         Assert.Equal(kept.BallsCaught, kept.PrizeCopies);
+        Assert.Equal((WholeGameScripts.MusicVolume, WholeGameScripts.EffectsVolume), (kept.MusicVolume, kept.EffectsVolume));
 
         var secondTime = Play("second", WholeGameScripts.SecondVisit(Shots, kept.Coins, kept.PrizesWon));
         Assert.Equal(kept, Kept.Read(DataDir));
 
         var shots = Directory.GetFiles(Shots, "*.png").Order(StringComparer.Ordinal).ToList();
-        Assert.Equal(18, shots.Count);
+        Assert.Equal(19, shots.Count);
         Assert.All(shots, png => Assert.True(Colours(png) >= 20, $"{png} is (nearly) one flat colour"));
         var times = $"whole_game_window first_s={firstTime.TotalSeconds:0.0} second_s={secondTime.TotalSeconds:0.0} "
             + $"balls={kept.BallsCaught} prizes={kept.PrizesWon} shots={Shots}";
@@ -94,7 +95,7 @@ public sealed class WholeGameWindowTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>What a player expects to find again, read from the save file.</summary>
     private sealed record Kept(int Coins, string Language, IReadOnlyList<int> SolvedPanels, IReadOnlyList<int> SolvedHighLevel,
-        int BallsCaught, int PrizeCopies, int PrizesWon)
+        int BallsCaught, int PrizeCopies, int PrizesWon, int MusicVolume, int EffectsVolume)
     {
         public static Kept Read(string dataDir)
         {
@@ -109,14 +110,18 @@ public sealed class WholeGameWindowTests(ITestOutputHelper output) : IDisposable
                 Solved(save.GetList<HihgLevelQuestionHistory>(QuizSaveKeys.HQHistorys, [])),
                 save.GetInt("itemDropNum", 0),
                 prizes.Sum(p => (p.get_flag ? 1 : 0) + p.surplus_num),
-                prizes.Count(p => p.get_flag));
+                prizes.Count(p => p.get_flag),
+                data.Settings.GetInt("audio_bgm_volume", -1),
+                data.Settings.GetInt("audio_se_volume", -1));
         }
 
         private static int[] Solved(IEnumerable<HistoryRecord> records) =>
             [.. records.Where(r => r.clear_flag).Select(r => r.question_id).Order()];
 
         public bool Equals(Kept? other) =>
-            other is not null && (Coins, Language, BallsCaught, PrizeCopies, PrizesWon) == (other.Coins, other.Language, other.BallsCaught, other.PrizeCopies, other.PrizesWon)
+            other is not null
+            && (Coins, Language, BallsCaught, PrizeCopies, PrizesWon, MusicVolume, EffectsVolume)
+                == (other.Coins, other.Language, other.BallsCaught, other.PrizeCopies, other.PrizesWon, other.MusicVolume, other.EffectsVolume)
             && SolvedPanels.SequenceEqual(other.SolvedPanels) && SolvedHighLevel.SequenceEqual(other.SolvedHighLevel);
 
         public override int GetHashCode() => HashCode.Combine(Coins, Language, BallsCaught);
