@@ -1,4 +1,5 @@
 using Mirufon.Engine;
+using Mirufon.Engine.Hosting;
 using Mirufon.Game.Tests.Claw;
 using Mirufon.Game.Tests.Quiz;
 using Mirufon.Game.Tests.Title;
@@ -29,6 +30,34 @@ public class GamepadPlayTests
         Assert.True(host.IsShown("Canvas/FocusRing"));
         host.PressPad(PadButton.A);
         Assert.True(host.IsShown(TitlePlay.Book));
+    }
+
+    [Fact]
+    public void A_reads_a_story_through_as_Enter_does()
+    {
+        var dir = Directory.CreateTempSubdirectory("mirufon-pad-story-");
+        using var cleanup = new FolderRemoval(dir);
+        using var host = new HeadlessHost(RepoPaths.Assets, dir.FullName, rt => GameSetup.Start(rt, SceneNames.Quiz));
+        host.FramesUntil(() => host.IsShown(QuizPlay.Dialogue));
+        var presses = 0;
+        while (!host.IsShown(QuizPlay.Select) && presses++ < 40) host.PressPad(PadButton.A);
+        Assert.True(host.IsShown(QuizPlay.Select));
+    }
+
+    [Fact]
+    public void Held_left_on_the_d_pad_turns_a_volume_slider_down_a_step_at_the_repeat_rate()
+    {
+        using var play = TitlePlay.Start(Morning);
+        var host = play.Host;
+        GameHost.CloseBonus(host);
+        host.Tap("Canvas/SettingButton");
+        var music = host.Find("Canvas/SettingPanel/Window/SettingsMusicVolume");
+        var slider = music.GetRequiredComponent<Slider>();
+        var before = slider.Value;
+        host.Runtime.Ui.Focus.Show(music.GetRequiredComponent<Button>());
+        host.HoldPad(PadButton.Left, 60); // a press, then again after 0.4 s and every 0.12 s: six steps in a second
+        Assert.Equal(before - 6 * slider.Step, slider.Value);
+        Assert.Same(music.GetRequiredComponent<Button>(), host.Runtime.Ui.Focus.Focused);
     }
 
     [Fact]
