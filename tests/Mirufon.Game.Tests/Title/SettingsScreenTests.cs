@@ -74,7 +74,7 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void The_keyboard_reaches_a_slider_changes_it_with_the_arrows_and_leaves_with_esc()
+    public void The_keyboard_reaches_a_slider_changes_it_with_the_arrows_as_a_gamepad_does_and_leaves_with_esc()
     {
         using var play = OpenSettings(Morning);
         var focus = play.Host.Runtime.Ui.Focus;
@@ -93,6 +93,8 @@ public class SettingsScreenTests
         Assert.Equal(Effects, focus.Focused?.GameObject.Path);
         play.Host.PressKey(Key.Left);
         Assert.Equal(0.95f, play.Host.Audio.EffectsVolume, 3);
+        play.Host.PressPad(PadButton.Left); // a gamepad's left is the arrow's
+        Assert.Equal(0.9f, play.Host.Audio.EffectsVolume, 3);
 
         play.Host.PressKey(Key.Escape);
         Assert.False(play.Host.IsShown("Canvas/SettingPanel"));
