@@ -6,7 +6,8 @@ namespace Mirufon.Desktop.CommandLine;
 
 /// <summary>
 /// --claw-bot N: plays the claw machine N times in the headless host, buying every play with real coins, and
-/// prints the bot's report. Fails (exit 1) when the save file disagrees with what was played or a ball got out.
+/// prints the bot's report. Fails (exit 1) when the save file disagrees with what was played, a ball got out, or a
+/// ball passed through a finger or a wall.
 /// </summary>
 internal static class ClawBotRun
 {
@@ -21,6 +22,7 @@ internal static class ClawBotRun
         bot.Saved += change => Console.WriteLine($"claw_bot.saved={change}");
         var report = bot.Run(plays);
         Console.WriteLine(report);
-        return report.SaveAgrees && report.BallsLost == 0 ? 0 : 1;
+        foreach (var incident in bot.Watch.Incidents) Console.WriteLine($"claw_bot.pass_through={incident}");
+        return report.SaveAgrees && report.BallsLost == 0 && report.PassedThroughFingers == 0 && report.PassedThroughWalls == 0 ? 0 : 1;
     }
 }

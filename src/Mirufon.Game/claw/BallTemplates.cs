@@ -4,7 +4,8 @@ namespace Mirufon.Game.Claw;
 
 /// <summary>
 /// The three ball templates: a ball of the machine's size and weight, the marker the chute counts, the clean-up
-/// below the world, and its colour's patterned look, so colour is never the only cue.
+/// below the world, the guard that keeps a fast ball from passing through a thin part, and its colour's patterned
+/// look, so colour is never the only cue.
 /// </summary>
 public static class BallTemplates
 {
@@ -36,5 +37,6 @@ public static class BallTemplates
         BallLook.Paint(look, resources, name);
         go.AddComponent<Item_ClawMachine>();
         go.AddComponent<PrizeDelete>();
+        go.AddComponent<FastBallGuard>();
     }
 }

@@ -13,8 +13,7 @@ public sealed partial class Manager_ClawMovement
         var x = Random.Range(2.7f, 3.6f);
         var z = Random.Range(0.1f, 1.2f);
         var path = a <= 7 ? BallTemplates.YellowPath : a % 2 == 1 ? BallTemplates.RedPath : BallTemplates.GreenPath;
-        var ball = prizeCreate.Spawn(path, new Vector3(x, 4f, z));
-        // It falls from above the heap; continuous detection keeps it from passing through the floor.
-        ball.GetRequiredComponent<Engine.Rigidbody>().EnableCcd = true;
+        // It falls from above the heap; its fast-ball guard keeps it from passing through what it lands on.
+        prizeCreate.Spawn(path, new Vector3(x, 4f, z));
     }
 }

@@ -8,7 +8,7 @@ namespace Mirufon.Game.Claw.Bot;
 /// Plays the real claw machine scene like a player: takes the coin grant when short, buys a play with the start
 /// button, holds claw button 1 and then button 2 for times it chooses, waits for the play to end and closes any
 /// prize panel. Every other play is aimed at the centre of a ball the claw can reach; the rest go to random
-/// points. It watches every ball, so one that leaves the machine is counted.
+/// points. It watches every ball, so one that leaves the machine, or passes through a finger or a wall, is counted.
 /// </summary>
 public sealed class ClawBot
 {
@@ -21,6 +21,7 @@ public sealed class ClawBot
     private static readonly Vector3 InsideMax = new(4.0f, 4.5f, 1.6f);
 
     private readonly HeadlessHost _host;
+    private readonly PassThroughWatch _watch;
     private readonly Random _choices;
     private readonly HashSet<GameObject> _lost = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameObject> _balls = [];
@@ -43,7 +44,11 @@ public sealed class ClawBot
         ArgumentNullException.ThrowIfNull(host);
         _host = host;
         _choices = new Random(seed);
+        _watch = host.Find(Root).AddComponent<PassThroughWatch>();
     }
+
+    /// <summary>Watches every ball for passing through a finger or a wall, from the bot's first frame on.</summary>
+    public PassThroughWatch Watch => _watch;
 
     public Manager_ClawMovement Manager => _host.Find(Root).GetRequiredComponent<Manager_ClawMovement>();
 
@@ -88,6 +93,8 @@ public sealed class ClawBot
             RandomCatches = randomCaught,
             BallsDelivered = delivered,
             BallsLost = _lost.Count,
+            PassedThroughFingers = _watch.ThroughFingers,
+            PassedThroughWalls = _watch.ThroughWalls,
             HeapSettleSeconds = settle,
             CoinsGranted = _granted,
             CoinsSpent = plays * Manager_ClawMovement.PlayPrice,

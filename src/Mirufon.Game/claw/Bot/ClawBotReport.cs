@@ -12,6 +12,8 @@ public sealed record ClawBotReport
     public int RandomCatches { get; init; }
     public int BallsDelivered { get; init; }
     public int BallsLost { get; init; }
+    public int PassedThroughFingers { get; init; }
+    public int PassedThroughWalls { get; init; }
     public float HeapSettleSeconds { get; init; }
     public int CoinsGranted { get; init; }
     public int CoinsSpent { get; init; }
@@ -31,6 +33,8 @@ public sealed record ClawBotReport
         Line("aimed_catch_rate", $"{AimedRate:P1} ({AimedCatches}/{AimedPlays})"),
         Line("random_catch_rate", $"{RandomRate:P1} ({RandomCatches}/{RandomPlays})"),
         Line("balls_lost_through_walls", BallsLost),
+        Line("passed_through_finger", PassedThroughFingers),
+        Line("passed_through_wall", PassedThroughWalls),
         Line("heap_settle_s", $"{HeapSettleSeconds:F2}"),
         Line("coins_granted", CoinsGranted),
         Line("coins_spent", CoinsSpent),
