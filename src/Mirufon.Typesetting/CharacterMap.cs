@@ -24,8 +24,10 @@ internal sealed class CharacterMap
         _segmented = segmented;
     }
 
-    public static CharacterMap Read(byte[] data, int cmap)
+    /// <summary>Reads the whole "cmap" table, given on its own.</summary>
+    public static CharacterMap Read(byte[] data)
     {
+        const int cmap = 0;
         int count = FontFace.U16(data, cmap + 2);
         int? full = null, basic = null;
         for (var i = 0; i < count; i++)

@@ -5,33 +5,35 @@ namespace Mirufon.Typesetting;
 /// <summary>
 /// The few OpenType tables text layout needs (units per em, vertical metrics, advances and the
 /// character map), read straight from the file so measuring never waits for a rasterised atlas.
-/// The raw bytes stay in memory for rasterising glyphs on demand.
+/// Only those tables are read: the glyph outlines, most of a CJK face's megabytes, stay in the file
+/// for a rasteriser to map when it needs them (<see cref="Path"/>).
 /// </summary>
 public sealed class FontFace
 {
+    private static readonly string[] Needed = ["head", "hhea", "hmtx", "cmap", "OS/2"];
+
     private readonly ushort[] _advances;
     private readonly CharacterMap _cmap;
 
-    private FontFace(byte[] data)
+    private FontFace(string? path, Func<string, byte[]> table)
     {
-        Data = data;
-        var tables = ReadTableDirectory(data);
-        var head = tables["head"];
-        var hhea = tables["hhea"];
-        var os2 = tables["OS/2"];
-        UnitsPerEm = U16(data, head + 18);
-        Ascender = S16(data, hhea + 4);
-        Descender = S16(data, hhea + 6);
-        TypoAscender = S16(data, os2 + 68);
-        int metricCount = U16(data, hhea + 34);
-        var hmtx = tables["hmtx"];
+        Path = path;
+        var head = table("head");
+        var hhea = table("hhea");
+        var os2 = table("OS/2");
+        UnitsPerEm = U16(head, 18);
+        Ascender = S16(hhea, 4);
+        Descender = S16(hhea, 6);
+        TypoAscender = S16(os2, 68);
+        int metricCount = U16(hhea, 34);
+        var hmtx = table("hmtx");
         _advances = new ushort[metricCount];
-        for (var i = 0; i < metricCount; i++) _advances[i] = U16(data, hmtx + i * 4);
-        _cmap = CharacterMap.Read(data, tables["cmap"]);
+        for (var i = 0; i < metricCount; i++) _advances[i] = U16(hmtx, i * 4);
+        _cmap = CharacterMap.Read(table("cmap"));
     }
 
-    /// <summary>The whole font file, as the rasteriser wants it.</summary>
-    public byte[] Data { get; }
+    /// <summary>The font file the face was read from, for a rasteriser; null for a face read from bytes.</summary>
+    public string? Path { get; }
 
     public int UnitsPerEm { get; }
 
@@ -42,9 +44,29 @@ public sealed class FontFace
     /// <summary>The top of the CJK em box (font units above the baseline); lines are laid out on the em box.</summary>
     public int TypoAscender { get; }
 
-    public static FontFace Load(string path) => new(File.ReadAllBytes(path));
+    /// <summary>Reads the layout tables of a font file, and nothing else of it.</summary>
+    public static FontFace Load(string path)
+    {
+        using var file = File.OpenHandle(path);
+        var length = RandomAccess.GetLength(file);
+        var header = Read(file, 0, 12, length);
+        var directory = Read(file, 12, U16(header, 4) * 16, length);
+        var tables = ReadTableDirectory(directory, 0, U16(header, 4));
+        return new FontFace(path, tag => Read(file, tables[tag].Offset, tables[tag].Length, length));
+    }
 
-    public static FontFace Read(byte[] data) => new(data);
+    /// <summary>A face from a whole font file in memory.</summary>
+    public static FontFace Read(byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var tables = ReadTableDirectory(data, 12, U16(data, 4));
+        return new FontFace(null, tag =>
+        {
+            var (offset, length) = tables[tag];
+            if (offset + length > data.Length) throw new InvalidDataException($"Font table '{tag}' runs past the end of the file.");
+            return data.AsSpan((int)offset, (int)length).ToArray();
+        });
+    }
 
     /// <summary>The glyph that draws <paramref name="codepoint"/>; 0 (the missing-glyph box) when the font lacks it.</summary>
     public int GlyphIndex(int codepoint) => _cmap.GlyphIndex(codepoint);
@@ -67,21 +89,35 @@ public sealed class FontFace
     /// <summary>Where the baseline sits below the top of a glyph cell rasterised at <paramref name="pixelSize"/>.</summary>
     public int BaselineInCell(int pixelSize) => (int)(Ascender * (pixelSize / (float)(Ascender - Descender)));
 
-    private static Dictionary<string, int> ReadTableDirectory(byte[] data)
+    // Tag to place and length; the directory's records start at "at".
+    private static Dictionary<string, (long Offset, long Length)> ReadTableDirectory(byte[] data, int at, int count)
     {
-        var count = U16(data, 4);
-        var tables = new Dictionary<string, int>(StringComparer.Ordinal);
+        var tables = new Dictionary<string, (long, long)>(StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {
-            var record = 12 + i * 16;
+            var record = at + i * 16;
             var tag = System.Text.Encoding.ASCII.GetString(data, record, 4);
-            tables[tag] = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(record + 8));
+            tables[tag] = (U32(data, record + 8), U32(data, record + 12));
         }
-        foreach (var needed in new[] { "head", "hhea", "hmtx", "cmap", "OS/2" })
+        foreach (var needed in Needed)
         {
             if (!tables.ContainsKey(needed)) throw new InvalidDataException($"Font has no '{needed}' table.");
         }
         return tables;
+    }
+
+    private static byte[] Read(Microsoft.Win32.SafeHandles.SafeFileHandle file, long offset, long length, long fileLength)
+    {
+        if (offset < 0 || length < 0 || offset + length > fileLength) throw new InvalidDataException("Font table runs past the end of the file.");
+        var bytes = new byte[length];
+        var done = 0;
+        while (done < bytes.Length)
+        {
+            var n = RandomAccess.Read(file, bytes.AsSpan(done), offset + done);
+            if (n == 0) throw new InvalidDataException("Font file ended early.");
+            done += n;
+        }
+        return bytes;
     }
 
     internal static ushort U16(byte[] d, int at) => BinaryPrimitives.ReadUInt16BigEndian(d.AsSpan(at));

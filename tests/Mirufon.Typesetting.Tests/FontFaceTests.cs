@@ -34,4 +34,41 @@ public class FontFaceTests
         // The rasteriser's pixel size spans ascender to descender, more than one em.
         Assert.InRange(Faces.Regular.EmPerPixelSize, 0.6f, 0.8f);
     }
+
+    [Fact]
+    public void A_face_read_table_by_table_from_its_file_measures_as_the_whole_file_does()
+    {
+        foreach (var file in FontFaces.Files)
+        {
+            var path = Path.Combine(RepoAssets.Root, "fonts", file);
+            var fromFile = FontFace.Load(path);
+            var whole = FontFace.Read(File.ReadAllBytes(path));
+            Assert.Equal(path, fromFile.Path);
+            Assert.Equal((whole.UnitsPerEm, whole.Ascender, whole.Descender, whole.TypoAscender),
+                (fromFile.UnitsPerEm, fromFile.Ascender, fromFile.Descender, fromFile.TypoAscender));
+            foreach (var cp in "Aiあ漢。한體ー😀".EnumerateRunes())
+            {
+                Assert.Equal(whole.GlyphIndex(cp.Value), fromFile.GlyphIndex(cp.Value));
+                Assert.Equal(whole.Advance(cp.Value), fromFile.Advance(cp.Value));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_cut_font_file_is_refused_with_a_message()
+    {
+        var path = Path.Combine(RepoAssets.Root, "fonts", FontFaces.Files[4]);
+        var cut = File.ReadAllBytes(path)[..4096];
+        var copy = Path.Combine(Path.GetTempPath(), $"mirufon-cut-font-{Guid.NewGuid():N}.otf");
+        File.WriteAllBytes(copy, cut);
+        try
+        {
+            Assert.Throws<InvalidDataException>(() => FontFace.Load(copy));
+            Assert.Throws<InvalidDataException>(() => FontFace.Read(cut));
+        }
+        finally
+        {
+            File.Delete(copy);
+        }
+    }
 }

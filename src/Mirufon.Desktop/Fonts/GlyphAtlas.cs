@@ -25,6 +25,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private const int SharperMipmaps = -50;
 
     private readonly FontFaces _faces;
+    private readonly MappedFontFile?[] _files = new MappedFontFile?[FontFaces.Count];
     private readonly Dictionary<long, AtlasGlyph> _glyphs = [];
     private readonly HashSet<long> _pending = [];
     private readonly List<GlyphSheet> _rasterised = [];
@@ -113,11 +114,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 var codepoints = keys.Where(k => FaceOf(k) == face).Select(k => (int)(k & 0xFFFFFFFF)).ToArray();
                 if (codepoints.Length == 0) continue;
                 var pixelSize = PixelSize(_faces[face], sizeClass);
+                var file = FileOf(face);
                 GlyphInfo* infos;
-                fixed (byte* data = _faces[face].Data)
                 fixed (int* cps = codepoints)
                 {
-                    infos = Raylib.LoadFontData(data, _faces[face].Data.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+                    infos = Raylib.LoadFontData(file.Data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
                 }
                 if (infos == null) continue;
                 loaded.Add(((IntPtr)infos, codepoints.Length));
@@ -130,6 +131,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             foreach (var (glyphs, count) in loaded) Raylib.UnloadFontData((GlyphInfo*)glyphs, count);
         }
     }
+
+    // Mapped on first use: a face that never draws a glyph (Korean on a Japanese screen) is never read.
+    private MappedFontFile FileOf(int face) =>
+        _files[face] ??= new MappedFontFile(_faces[face].Path ?? throw new InvalidOperationException("the atlas rasterises faces loaded from files"));
 
     private GlyphSheet Pack(List<(long Key, GlyphInfo Info, int PixelSize)> rasters)
     {
@@ -172,5 +177,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         foreach (var sheet in _sheets) Raylib.UnloadTexture(sheet);
         _sheets.Clear();
         _glyphs.Clear();
+        foreach (var file in _files) file?.Dispose();
+        Array.Clear(_files);
     }
 }
