@@ -25,7 +25,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private const int SharperMipmaps = -50;
 
     private readonly FontFaces _faces;
-    private readonly MappedFontFile?[] _files = new MappedFontFile?[FontFaces.Count];
     private readonly Dictionary<long, AtlasGlyph> _glyphs = [];
     private readonly HashSet<long> _pending = [];
     private readonly List<GlyphSheet> _rasterised = [];
@@ -114,7 +113,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 var codepoints = keys.Where(k => FaceOf(k) == face).Select(k => (int)(k & 0xFFFFFFFF)).ToArray();
                 if (codepoints.Length == 0) continue;
                 var pixelSize = PixelSize(_faces[face], sizeClass);
-                var file = FileOf(face);
+                // Mapped for this build only: the outline pages it read leave memory with the mapping.
+                using var file = new MappedFontFile(_faces[face].Path ?? throw new InvalidOperationException("the atlas rasterises faces loaded from files"));
                 GlyphInfo* infos;
                 fixed (int* cps = codepoints)
                 {
@@ -131,10 +131,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             foreach (var (glyphs, count) in loaded) Raylib.UnloadFontData((GlyphInfo*)glyphs, count);
         }
     }
-
-    // Mapped on first use: a face that never draws a glyph (Korean on a Japanese screen) is never read.
-    private MappedFontFile FileOf(int face) =>
-        _files[face] ??= new MappedFontFile(_faces[face].Path ?? throw new InvalidOperationException("the atlas rasterises faces loaded from files"));
 
     private GlyphSheet Pack(List<(long Key, GlyphInfo Info, int PixelSize)> rasters)
     {
@@ -177,7 +173,5 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         foreach (var sheet in _sheets) Raylib.UnloadTexture(sheet);
         _sheets.Clear();
         _glyphs.Clear();
-        foreach (var file in _files) file?.Dispose();
-        Array.Clear(_files);
     }
 }

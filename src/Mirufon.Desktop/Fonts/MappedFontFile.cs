@@ -3,8 +3,8 @@ using System.IO.MemoryMappedFiles;
 namespace Mirufon.Desktop.Fonts;
 
 /// <summary>
-/// A font file mapped read-only for the rasteriser. Only the pages it reads (the outlines of glyphs
-/// actually drawn) come into memory, and they are the page cache's, so a 16 MB face costs a few MB.
+/// A font file mapped read-only for the rasteriser. Only the pages it reads (the outlines of the glyphs
+/// asked for) come into memory, and they leave it again when the mapping is disposed.
 /// </summary>
 internal sealed unsafe class MappedFontFile : IDisposable
 {
