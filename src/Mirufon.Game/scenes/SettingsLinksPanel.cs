@@ -37,7 +37,9 @@ internal static class SettingsLinksPanel
         var close = UiBuilder.ColorButton(window, "CloseButton", "", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(370, 110), Palette.Sky);
         SettingsPanel.LocalizeLabel(close, "close");
         close.OnClick.AddPersistentListener(() => modal.SetActive(false));
-        modal.AddComponent<PopupLayer>().Cancel = close;
+        var layer = modal.AddComponent<PopupLayer>();
+        layer.Cancel = close;
+        layer.EnterPressesFocus = true;
         modal.SetActive(false);
         return modal;
     }

@@ -85,7 +85,9 @@ internal static class SettingsPanel
             new Vector2(370, 110), Palette.Sky);
         LocalizeLabel(close, "close");
         close.OnClick.AddPersistentListener(url.returnSettingPanel);
-        modal.AddComponent<PopupLayer>().Cancel = close;
+        var layer = modal.AddComponent<PopupLayer>();
+        layer.Cancel = close;
+        layer.EnterPressesFocus = true;
 
         (screen.startOverAsk, screen.startOverFinal) = StartOverDialogs.Build(canvas, screen);
         modal.SetActive(false);

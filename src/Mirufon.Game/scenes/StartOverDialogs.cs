@@ -30,16 +30,11 @@ internal static class StartOverDialogs
         SettingsPanel.Localize(DialogTitle(finalWindow, 120, Palette.AccentDeep), "start_over_final_title");
         SettingsPanel.Localize(DialogMessage(finalWindow, 0, 780, 260, 46), "start_over_final");
         var keep = Answer(finalWindow, "CancelButton", LanguageKeys.Row(20), -195, Palette.InkSoft, screen.CancelStartOver);
-        var erase = Answer(finalWindow, "EraseButton", "start_over_erase", 195, Palette.AccentDeep, screen.EraseAndStartOver);
+        Answer(finalWindow, "EraseButton", "start_over_erase", 195, Palette.AccentDeep, screen.EraseAndStartOver);
+        // No confirm: Enter keeps everything unless the player has moved onto the erase button on purpose.
         var finalLayer = final.AddComponent<PopupLayer>();
         finalLayer.Cancel = keep;
-        // No confirm: Enter keeps everything unless the player has moved onto the erase button on purpose.
-        finalLayer.Keys = e =>
-        {
-            if (e.Kind != InputEventKind.KeyDown || e.Key != Key.Enter || canvas.Runtime.Ui.Focus.Focused != erase) return false;
-            erase.Tap();
-            return true;
-        };
+        finalLayer.EnterPressesFocus = true;
         return (ask, final);
     }
 

@@ -59,4 +59,26 @@ public class AudioManagerTests
         t2.Runtime.Audio.MusicMuted = false; // unmuting resumes what was asked for
         Assert.Equal(["music title_op"], backend2.Calls);
     }
+
+    [Theory]
+    [InlineData(40, 40, 0.4f)]
+    [InlineData(250, 100, 1f)] // an edited save file: read as the nearest level on the scale
+    [InlineData(-3, 0, 0f)]
+    public void Stored_volumes_reach_the_backend_as_the_stores_are_attached_within_the_scale(int stored, int level, float heard)
+    {
+        using var folder = new TempDataDirectory();
+        using (var data = PlayerData.Open(folder.Path))
+        {
+            data.Settings.SetInt("audio_bgm_volume", stored);
+            data.Settings.SetInt("audio_se_volume", stored);
+        }
+
+        var backend = new RecordingAudioBackend();
+        var t = new TestRuntime(backend);
+        using var reopened = PlayerData.Open(folder.Path);
+        t.Runtime.AttachStores(reopened.Save, reopened.Settings);
+
+        Assert.Equal((level, level), (t.Runtime.Audio.MusicVolume, t.Runtime.Audio.EffectsVolume));
+        Assert.Equal((heard, heard), (backend.MusicVolume, backend.EffectsVolume));
+    }
 }

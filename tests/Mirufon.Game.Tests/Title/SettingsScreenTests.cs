@@ -96,6 +96,12 @@ public class SettingsScreenTests
         play.Host.PressPad(PadButton.Left); // a gamepad's left is the arrow's
         Assert.Equal(0.9f, play.Host.Audio.EffectsVolume, 3);
 
+        play.Host.PressKey(Key.Down); // past the screen's controls, greyed without a window
+        Assert.Equal(Window + "SettingsLanguage", focus.Focused?.GameObject.Path);
+        play.Host.PressKey(Key.Enter); // presses the ringed control, not the window's close
+        Assert.Equal("EN", play.Host.Runtime.Language.Code);
+        Assert.True(play.Host.IsShown("Canvas/SettingPanel"));
+
         play.Host.PressKey(Key.Escape);
         Assert.False(play.Host.IsShown("Canvas/SettingPanel"));
         Assert.Equal(0, play.Host.Runtime.Settings.GetInt("audio_bgm_volume", -1));

@@ -18,6 +18,12 @@ public sealed class PopupLayer : Component
 
     public bool Modal { get; set; } = true;
 
+    /// <summary>
+    /// For a window of many controls (settings): Enter presses the focused one, as Space does, and the default only
+    /// while nothing is focused.
+    /// </summary>
+    public bool EnterPressesFocus { get; set; }
+
     /// <summary>False for a layer that handles Enter and Space itself and shows no focus (the story's page).</summary>
     public bool TakesFocus { get; set; } = true;
 

@@ -138,13 +138,16 @@ public sealed class UiFocus
     }
 
     // A modal popup or an area that names its Enter keeps it even while that button cannot be pressed
-    // (an empty answer): only a screen that names none lets Enter press, or first show, the focus.
+    // (an empty answer): only a screen that names none, or a window of many controls, lets Enter press the focus.
     private void Enter()
     {
         foreach (var layer in _scope)
         {
             switch (layer)
             {
+                case PopupLayer { Modal: true, EnterPressesFocus: true } when FocusedInScope() is { } ringed:
+                    ringed.Tap();
+                    return;
                 case PopupLayer { Modal: true } modal:
                     modal.Default?.Tap();
                     return;
