@@ -21,16 +21,24 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private float _musicLevel = 1f;
     private float _effectsLevel = 1f;
 
-    public RaylibAudioBackend(string assetRoot, Action<string> log)
+    /// <param name="deviceReady">What <see cref="OpenDevice"/> said.</param>
+    public RaylibAudioBackend(string assetRoot, Action<string> log, bool deviceReady)
     {
         _assetRoot = assetRoot;
         _log = log;
-        // A machine without sound makes the audio libraries complain at length; one line of ours says it all.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        using (NativeOutput.Silenced()) Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        _ready = Raylib.IsAudioDeviceReady();
+        _ready = deviceReady;
         if (!_ready) _log("mirufon: no audio device found; running silent");
+    }
+
+    /// <summary>
+    /// Opens the sound device; true when there is one. Any thread will do: the window's start-up runs it beside
+    /// opening the window. Raylib's own messages should be off meanwhile (the caller sets its trace level).
+    /// </summary>
+    public static bool OpenDevice()
+    {
+        // A machine without sound makes the audio libraries complain at length; one line of ours says it all.
+        using (NativeOutput.Silenced()) Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
     }
 
     public void PlayEffect(string name, float volume)

@@ -17,10 +17,15 @@ internal static class StartupClock
         return self.StartTime;
     }
 
-    /// <summary>Notes that start-up has got this far.</summary>
-    public static void Mark(string step) => Steps.Add((step, SinceProcessStart()));
+    /// <summary>Notes that start-up has got this far; any thread.</summary>
+    public static void Mark(string step)
+    {
+        lock (Steps) Steps.Add((step, SinceProcessStart()));
+    }
 
     /// <summary>"step N ms, …" for every mark so far.</summary>
-    public static string StepsLine() =>
-        string.Join(", ", Steps.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Step} {s.Ms} ms")));
+    public static string StepsLine()
+    {
+        lock (Steps) return string.Join(", ", Steps.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Step} {s.Ms} ms")));
+    }
 }

@@ -57,12 +57,17 @@ internal sealed class DesktopHost : IDisposable
     {
         StartupClock.Mark("main");
         if (!DisplayCheck.HasDisplay()) return NoDisplay();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's own messages stay off until the window and the sound device are open: our lines explain a failure.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         // Glyphs are rasterised on a worker while the window opens and the game loads its content.
         var fonts = FontSetup.Begin(GameLaunch.AssetRoot, GameLaunch.ContentRoot);
         GameSetup.BeginLoadingContent(GameLaunch.AssetRoot);
-        // The save opens on a worker while the window opens, hidden until it knows its remembered size.
+        // The save opens on a worker while the window opens, hidden until it knows its remembered size. The sound
+        // device opens after the save on the same worker, not beside it: while it opens, standard error is muted,
+        // and that is where the save reports a repair.
         var opening = Task.Run(() => PlayerData.Open(launch.DataDir));
+        var sound = opening.ContinueWith(_ => RaylibAudioBackend.OpenDevice(), CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         var opened = OpenWindow();
         StartupClock.Mark("window");
         PlayerData data;
@@ -81,8 +86,11 @@ internal sealed class DesktopHost : IDisposable
             if (opened) Raylib.CloseWindow();
             throw;
         }
+        var soundReady = sound.GetAwaiter().GetResult();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!opened)
         {
+            if (soundReady) Raylib.CloseAudioDevice();
             data.Dispose();
             return NoDisplay();
         }
@@ -95,7 +103,7 @@ internal sealed class DesktopHost : IDisposable
         {
             Console.Error.WriteLine(line);
             log.Write(line);
-        });
+        }, soundReady);
         var runtime = new Runtime(GameLaunch.AssetRoot, audio, launch.Options.Seed);
         StartupClock.Mark("audio");
         RegisterPlatformServices(runtime, window);
@@ -132,11 +140,9 @@ internal sealed class DesktopHost : IDisposable
 
     private static bool OpenWindow()
     {
-        // Our own line explains a failure; the windowing library's would only repeat it.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        // Raylib's messages are off here (see Run): our own line explains a failure; the windowing library's would only repeat it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, Title);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back"
         // No raylib frame limiter: its wait ends in a busy loop. The loop sleeps (FramePacer) instead.
@@ -194,14 +200,15 @@ internal sealed class DesktopHost : IDisposable
                 _crash.Runtime.Frame(FrameTime());
             }
             PresentIfChanged();
-            _pacer.Wait();
-            frames++;
-            if (frames == 1 && options.StartupReport)
+            // Start-up ends when the first frame is shown, not after the wait for the next one.
+            if (frames == 0 && options.StartupReport)
             {
                 Console.WriteLine($"startup.first_frame_ms={StartupClock.SinceProcessStart()}");
                 Console.Error.WriteLine($"mirufon: start-up: {StartupClock.StepsLine()}");
                 Console.Error.WriteLine(_fontReport);
             }
+            _pacer.Wait();
+            frames++;
             if (frames >= options.Frames || _crash?.Notice.CloseRequested == true || _launch.ScriptQuit) break;
         }
         if (options.Screenshot is { } path) Present(path);
