@@ -8,6 +8,9 @@ public sealed record ScriptCommand(string Verb, string Argument, int Frames, int
 {
     public ScriptCondition? Until { get; init; }
 
+    /// <summary>For <c>wait</c> and the holds given in seconds: that much game time, rather than <see cref="Frames"/>.</summary>
+    public float? Seconds { get; init; }
+
     /// <summary>What <c>repeat</c> does again and again until its condition holds.</summary>
     public ScriptCommand? Repeated { get; init; }
 

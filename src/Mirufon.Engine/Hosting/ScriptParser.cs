@@ -5,7 +5,7 @@ namespace Mirufon.Engine.Hosting;
 /// <summary>
 /// Reads automation scripts, one command per line:
 /// <c>tap PATH</c>, <c>click PATH</c> (press and release inside one frame), <c>hold PATH FRAMES</c>, <c>press PATH</c>,
-/// <c>release</c>, <c>wait FRAMES</c> or <c>wait SECONDSs</c>, <c>key NAME</c>, <c>keys NAME NAME...</c> (pressed in
+/// <c>release</c>, <c>wait FRAMES</c> or <c>wait SECONDSs</c> (seconds are game time), <c>key NAME</c>, <c>keys NAME NAME...</c> (pressed in
 /// one frame, in that order), <c>type TEXT</c>, <c>move X Y</c> (canvas units; drags while pressed),
 /// <c>screenshot FILE</c>, <c>holdkey NAME FRAMES</c> (or seconds), <c>quit</c> (as closing the window),
 /// <c>pad BUTTON</c> and <c>padhold BUTTON FRAMES</c> (up, down, left, right, a, b), <c>stick X Y</c> (the left stick,
@@ -47,12 +47,12 @@ public static class ScriptParser
             "quit" when arg.Length == 0 => new ScriptCommand(verb, "", 1, number),
             "key" when Enum.TryParse<Key>(arg, true, out _) => new ScriptCommand(verb, arg, 1, number),
             "keys" when ParseKeys(arg) is not null => new ScriptCommand(verb, arg, 1, number),
-            "wait" when ParseFrames(arg) is { } n => new ScriptCommand(verb, "", n, number),
+            "wait" when ParseFrames(arg) is { } n => new ScriptCommand(verb, "", n, number) { Seconds = SecondsOf(arg) },
             "move" when ParsePoint(arg) is not null => new ScriptCommand(verb, arg, 1, number),
-            "hold" when SplitCount(arg) is var (path, n) => new ScriptCommand(verb, path, n, number),
-            "holdkey" when SplitCount(arg) is var (key, n) && ParseKeys(key) is [_] => new ScriptCommand(verb, key, n, number),
+            "hold" when SplitCount(arg) is var (path, n, s) => new ScriptCommand(verb, path, n, number) { Seconds = s },
+            "holdkey" when SplitCount(arg) is var (key, n, s) && ParseKeys(key) is [_] => new ScriptCommand(verb, key, n, number) { Seconds = s },
             "pad" when ParsePad(arg) is not null => new ScriptCommand(verb, arg, 1, number),
-            "padhold" when SplitCount(arg) is var (button, n) && ParsePad(button) is not null => new ScriptCommand(verb, button, n, number),
+            "padhold" when SplitCount(arg) is var (button, n, s) && ParsePad(button) is not null => new ScriptCommand(verb, button, n, number) { Seconds = s },
             "stick" when ParsePoint(arg) is { } s && MathF.Abs(s.X) <= 1 && MathF.Abs(s.Y) <= 1 => new ScriptCommand(verb, arg, 1, number),
             "waitfor" when ParseCondition(arg, DefaultTimeoutSeconds) is { } until => new ScriptCommand(verb, "", 1, number) { Until = until },
             "repeat" => ParseRepeat(arg, number),
@@ -97,10 +97,13 @@ public static class ScriptParser
 
     private static int? ParseFrames(string arg)
     {
-        if (arg.EndsWith('s') && double.TryParse(arg[..^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0)
-            return (int)Math.Round(s * FramesPerSecond);
+        if (SecondsOf(arg) is { } s) return (int)Math.Round(s * FramesPerSecond);
         return int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
     }
+
+    // "1.5s"; the runner keeps that much game time.
+    private static float? SecondsOf(string arg) =>
+        arg.EndsWith('s') && double.TryParse(arg[..^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 ? (float)s : null;
 
     /// <summary>Key names separated by spaces, at least one.</summary>
     public static Key[]? ParseKeys(string arg)
@@ -128,10 +131,10 @@ public static class ScriptParser
             ? new System.Numerics.Vector2(x, y) : null;
     }
 
-    private static (string, int)? SplitCount(string arg)
+    private static (string, int, float?)? SplitCount(string arg)
     {
         var space = arg.LastIndexOf(' ');
         if (space <= 0 || ParseFrames(arg[(space + 1)..]) is not { } n) return null;
-        return (arg[..space].Trim(), n);
+        return (arg[..space].Trim(), n, SecondsOf(arg[(space + 1)..]));
     }
 }

@@ -12,6 +12,9 @@ public sealed class ScriptRunner
     // Frames a repeated command leaves the game to answer it before its condition is looked at again.
     private const int RepeatGapFrames = 6;
 
+    // Frame times summed in floats come out a hair short of a whole duration.
+    private const float TimeSlack = 1e-4f;
+
     private readonly IReadOnlyList<ScriptCommand> _commands;
     private readonly Action<string>? _screenshot;
     private readonly bool _nested;
@@ -20,6 +23,7 @@ public sealed class ScriptRunner
     private bool _begun;
     private float _deadline;
     private ScriptRunner? _repeating;
+    private string? _lastTry;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Action<string>? screenshot = null)
         : this(commands, screenshot, nested: false)
@@ -64,7 +68,7 @@ public sealed class ScriptRunner
     {
         _begun = true;
         _framesLeft = c.Frames;
-        _deadline = runtime.Time.TimeSinceStart + (c.Until?.TimeoutSeconds ?? 0);
+        _deadline = Now(runtime) + (c.Until?.TimeoutSeconds ?? c.Seconds ?? 0);
         var input = runtime.Input;
         var now = runtime.Time.TimeSinceStart;
         switch (c.Verb)
@@ -141,7 +145,7 @@ public sealed class ScriptRunner
                 Next();
                 return true;
             case "holdkey":
-                var held = --_framesLeft > 0;
+                var held = Lasts(runtime, c);
                 input.SetKey(Enum.Parse<Key>(c.Argument, true), held);
                 if (!held) Next();
                 return true;
@@ -149,7 +153,7 @@ public sealed class ScriptRunner
                 input.SetPad(ScriptParser.ParsePad(c.Argument)!.Value, false);
                 Next();
                 return true;
-            case "hold" or "wait" or "padhold" when --_framesLeft > 0:
+            case "hold" or "wait" or "padhold" when Lasts(runtime, c):
                 return true;
             case "padhold":
                 input.SetPad(ScriptParser.ParsePad(c.Argument)!.Value, false);
@@ -174,19 +178,35 @@ public sealed class ScriptRunner
     }
 
     // The repeated command is played to its end, then the game gets a few frames to answer, then the condition is read.
+    // A try that cannot be done yet (its button still covered by what is opening) is tried again like any other.
     private bool Repeat(Runtime runtime, ScriptCommand c)
     {
         if (_repeating is not null)
         {
-            if (_repeating.BeforeFrame(runtime)) return true;
+            try
+            {
+                if (_repeating.BeforeFrame(runtime)) return true;
+            }
+            catch (InvalidOperationException e)
+            {
+                _lastTry = e.Message;
+            }
             _repeating = null;
             _framesLeft = RepeatGapFrames;
         }
         if (_framesLeft-- > 0) return true;
-        if (Done(runtime, c, c.Until!.Holds(runtime), c.Until.Describe())) return false;
+        var failure = _lastTry is null ? c.Until!.Describe() : $"{c.Until!.Describe()} (last try: {_lastTry.TrimEnd('.')})";
+        if (Done(runtime, c, c.Until.Holds(runtime), failure)) return false;
         _repeating = new ScriptRunner([c.Repeated!], _screenshot, nested: true);
-        return _repeating.BeforeFrame(runtime);
+        return Repeat(runtime, c);
     }
+
+    // A count is frames; seconds are the game's own time, as a finger on a key keeps it however slowly frames come.
+    private bool Lasts(Runtime runtime, ScriptCommand c) =>
+        c.Seconds is null ? --_framesLeft > 0 : Now(runtime) < _deadline - TimeSlack;
+
+    // Between two frames: the game time the last one ended at.
+    private static float Now(Runtime runtime) => runtime.Time.TimeSinceStart + runtime.Time.FrameDelta;
 
     // Done once the condition holds (the next command may start this frame); a failure once the time is up.
     private bool Done(Runtime runtime, ScriptCommand c, bool holds, string failure)
@@ -196,7 +216,7 @@ public sealed class ScriptRunner
             Next();
             return true;
         }
-        if (runtime.Time.TimeSinceStart > _deadline)
+        if (Now(runtime) > _deadline)
             throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"{failure} after {c.Until!.TimeoutSeconds:0.#} s."));
         return false;
     }
@@ -215,5 +235,6 @@ public sealed class ScriptRunner
     {
         _index++;
         _begun = false;
+        _lastTry = null;
     }
 }

@@ -65,14 +65,15 @@ internal static class WholeGameScripts
         script.Shot("10-claw");
         var coins = bonus;
         // Play 1 by Space alone, play 2 with the arrows moving the claw, play 3 started from the keyboard too.
-        Play(script, ref coins, playCost, start: "tap Canvas/StartButton", first: s => s.HoldKey("Space", 0.6), second: s => s.HoldKey("Space", 0.6),
+        Play(script, ref coins, playCost, start: ["tap Canvas/StartButton"], first: s => s.HoldKey("Space", 0.8), second: s => s.HoldKey("Space", 0.7),
             shot: "11-claw-dropping");
-        Play(script, ref coins, playCost, start: "tap Canvas/StartButton",
-            first: s => s.HoldKey("Right", 0.3).HoldKey("Space", 0.3), second: s => s.HoldKey("Up", 0.4).HoldKey("Space", 0.2), shot: null);
-        script.Add("key Tab");
-        Play(script, ref coins, playCost, start: "key Enter", first: s => s.HoldKey("Space", 0.7), second: s => s.HoldKey("Space", 0.5),
+        Play(script, ref coins, playCost, start: ["tap Canvas/StartButton"],
+            first: s => s.HoldKey("Right", 0.4).HoldKey("Space", 0.4), second: s => s.HoldKey("Up", 0.5).HoldKey("Space", 0.2), shot: null);
+        Play(script, ref coins, playCost, start: ["key Tab", "key Enter"], first: s => s.HoldKey("Space", 1.0), second: s => s.HoldKey("Space", 0.5),
             shot: null);
-        script.Shot("12-claw-after-three-plays").Add("tap Canvas/BackButton", "waitfor Canvas/BackConfPanel/Window/OkButton", "key Enter");
+        script.Shot("12-claw-after-three-plays");
+        ClosePrizePanels(script);
+        script.Add("tap Canvas/BackButton", "waitfor Canvas/BackConfPanel/Window/OkButton", "key Enter");
 
         script.Add("# The prize book.", "waitfor Canvas/BookButton", $"expect Canvas/CoinCard/Text has {coins}", "tap Canvas/BookButton",
             "waitfor Canvas/BookPanel");
@@ -117,16 +118,22 @@ internal static class WholeGameScripts
 
     // One paid play: button 1, then button 2 once it is live, then the machine's own time until it is idle again and
     // each prize caught has shown its panel, which is closed.
-    private static void Play(BotScript script, ref int coins, int cost, string start, Action<BotScript> first, Action<BotScript> second, string? shot)
+    private static void Play(BotScript script, ref int coins, int cost, string[] start, Action<BotScript> first, Action<BotScript> second, string? shot)
     {
         coins -= cost;
-        script.Add(start, "waitfor Canvas/PlayButtonArea", $"expect Canvas/CoinLabel has {coins}");
+        ClosePrizePanels(script);
+        script.Add(start).Add("waitfor Canvas/PlayButtonArea", $"expect Canvas/CoinLabel has {coins}");
         first(script);
         script.Add("waitfor !Canvas/PlayButtonArea/Button2Filter");
         second(script);
         script.Add("waitfor Canvas/PlayButtonArea/Button2Filter");
         if (shot is not null) script.SettledShot(shot);
-        script.Add("waitfor Canvas/StartButton 90s", "# A caught ball may still be on its way down the chute.", "wait 1.5s",
-            $"repeat tap {ItemGetPanel}/Window/CloseButton until !{ItemGetPanel}");
+        script.Add("waitfor Canvas/StartButton 90s", "# A caught ball may still be on its way down the chute.", "wait 1.5s");
+        ClosePrizePanels(script);
     }
+
+    // A ball that rolls in late brings its panel up over the controls whenever it arrives, so this comes before each
+    // control of the machine is used.
+    private static void ClosePrizePanels(BotScript script) =>
+        script.Add($"repeat tap {ItemGetPanel}/Window/CloseButton until !{ItemGetPanel}");
 }

@@ -88,6 +88,23 @@ public class ScriptTests
         Assert.Equal([true, true, true, true, false], held.SkipWhile(h => !h).Take(5));
     }
 
+    [Fact]
+    public void A_hold_given_in_seconds_lasts_that_much_game_time_however_slowly_frames_come()
+    {
+        var t = new TestRuntime();
+        var runner = new ScriptRunner(ScriptParser.Parse(["holdkey Space 0.5s", "wait 0.3s"]));
+        var frames = 0;
+        var heldFor = 0f;
+        while (runner.BeforeFrame(t.Runtime))
+        {
+            if (t.Runtime.Input.GetKey(Key.Space)) heldFor += 0.05f;
+            t.Runtime.Frame(0.05f); // 20 fps
+            frames++;
+        }
+        Assert.Equal(0.5f, heldFor, 3);
+        Assert.Equal(10 + 1 + 6, frames); // held, let go, waited
+    }
+
     [Theory]
     [InlineData("waitfor Canvas/Late 0.5s", "script line 2: 'Canvas/Late' not shown after 0.5 s.")]
     [InlineData("repeat key Enter until !Canvas/Late 0.5s", "script line 2: 'Canvas/Late' still shown after 0.5 s.")]
@@ -104,6 +121,34 @@ public class ScriptTests
             while (runner.BeforeFrame(t.Runtime)) t.Frames();
         });
         Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void A_repeated_tap_on_a_button_still_covered_is_tried_again_until_it_can_be_done()
+    {
+        var t = new TestRuntime();
+        var canvas = t.Canvas();
+        var close = TestRuntime.Box(canvas, "Close", 0, 0, 300, 300);
+        close.AddComponent<Image>();
+        close.AddComponent<Button>().OnClick.AddPersistentListener(() => close.SetActive(false));
+        var cover = TestRuntime.Box(canvas, "Cover", 0, 0, 300, 300);
+        cover.AddComponent<Image>();
+        var runner = new ScriptRunner(ScriptParser.Parse(["repeat tap Canvas/Close until !Canvas/Close 1s"]));
+        while (runner.BeforeFrame(t.Runtime))
+        {
+            if (t.Runtime.Time.FrameCount == 20) cover.SetActive(false);
+            t.Frames();
+        }
+        Assert.False(close.ActiveSelf);
+
+        close.SetActive(true);
+        cover.SetActive(true);
+        runner = new ScriptRunner(ScriptParser.Parse(["repeat tap Canvas/Close until !Canvas/Close 0.5s"]));
+        var e = Assert.Throws<InvalidOperationException>(() =>
+        {
+            while (runner.BeforeFrame(t.Runtime)) t.Frames();
+        });
+        Assert.Equal("script line 1: 'Canvas/Close' still shown (last try: 'Canvas/Close' is covered by 'Canvas/Cover') after 0.5 s.", e.Message);
     }
 
     [Fact]
