@@ -88,6 +88,8 @@ internal static class SettingsPanel
         var layer = modal.AddComponent<PopupLayer>();
         layer.Cancel = close;
         layer.EnterPressesFocus = true;
+        var first = screen.musicVolume;
+        layer.StartAt = () => first.Button; // the keyboard starts at the top, not at the close button
 
         (screen.startOverAsk, screen.startOverFinal) = StartOverDialogs.Build(canvas, screen);
         modal.SetActive(false);

@@ -83,8 +83,8 @@ internal static class WholeGameScripts
             "tap Canvas/LanguageSettingPanel/Window/Languages/EN", "expect Canvas/LoadButton has START");
         script.SettledShot("14-language").Add("key Escape", "waitfor !Canvas/LanguageSettingPanel");
 
-        script.Add("# The settings: Tab past the close button to the music level, ← three steps; ↓ to the effects, ← two.",
-            "tap Canvas/SettingButton", "waitfor Canvas/SettingPanel", "key Tab", "key Tab",
+        script.Add("# The settings: Tab brings the ring to the music level, ← three steps; ↓ to the effects, ← two.",
+            "tap Canvas/SettingButton", "waitfor Canvas/SettingPanel", "key Tab",
             $"expect {Settings}/SettingsMusicVolumePercent has 100%", "key Left", "key Left", "key Left",
             $"expect {Settings}/SettingsMusicVolumePercent has {MusicVolume}%", "key Down", "key Left", "key Left",
             $"expect {Settings}/SettingsEffectsVolumePercent has {EffectsVolume}%");

@@ -78,8 +78,7 @@ public class SettingsScreenTests
     {
         using var play = OpenSettings(Morning);
         var focus = play.Host.Runtime.Ui.Focus;
-        play.Host.PressKey(Key.Tab); // the window's close button first
-        play.Host.PressKey(Key.Tab); // round to the top: the music level
+        play.Host.PressKey(Key.Down); // the ring starts at the top: the music level
         Assert.Equal(Music, focus.Focused?.GameObject.Path);
 
         foreach (var key in new[] { Key.Left, Key.Left, Key.Left, Key.Right }) play.Host.PressKey(key);

@@ -24,6 +24,9 @@ public sealed class PopupLayer : Component
     /// </summary>
     public bool EnterPressesFocus { get; set; }
 
+    /// <summary>Where focus lands first in this layer; its first confirm, else its cancel, if null.</summary>
+    public Func<Button?>? StartAt { get; set; }
+
     /// <summary>False for a layer that handles Enter and Space itself and shows no focus (the story's page).</summary>
     public bool TakesFocus { get; set; } = true;
 

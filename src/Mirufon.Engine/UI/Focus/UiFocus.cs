@@ -244,7 +244,7 @@ public sealed class UiFocus
         {
             var start = layer switch
             {
-                PopupLayer { TakesFocus: true } p => p.Confirm ?? p.Cancel,
+                PopupLayer { TakesFocus: true } p => p.StartAt?.Invoke() ?? p.Confirm ?? p.Cancel,
                 FocusArea { StartAt: { } s } => s(),
                 _ => null,
             };
