@@ -6,42 +6,79 @@ namespace Mirufon.Desktop.Rendering;
 /// <summary>
 /// Pictures on the GPU, one per file, loaded the first time they are drawn: premultiplied,
 /// mipmapped and sampled trilinearly so they stay smooth when drawn smaller than their pixels.
+/// A frame that shows several new pictures at once (a screen coming up) decodes them side by side.
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly List<string> _wanted = [];
 
     public Texture2D? Get(string filePath)
     {
         if (_textures.TryGetValue(filePath, out var cached)) return cached;
-        Texture2D? texture = null;
-        var image = Raylib.LoadImage(filePath);
-        if (Raylib.IsImageValid(image))
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(ref image);
-            texture = Upload(image);
-        }
-        Raylib.UnloadImage(image);
+        var texture = Upload(Decode(filePath));
         _textures[filePath] = texture;
         return texture;
     }
 
-    private static Texture2D Upload(Image image)
+    /// <summary>Notes a picture this frame will draw, so <see cref="LoadWanted"/> can load it with the others.</summary>
+    public void Want(string filePath)
     {
-        var pixels = MipChain.Allocate(image.Width, image.Height, 4);
-        new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(pixels);
-        var levels = MipChain.Build(pixels, image.Width, image.Height, 4);
-        Texture2D texture;
-        fixed (byte* data = pixels)
+        if (!_textures.ContainsKey(filePath) && !_wanted.Contains(filePath)) _wanted.Add(filePath);
+    }
+
+    /// <summary>Decodes every wanted picture on the machine's cores, then uploads them in order. GL thread.</summary>
+    public void LoadWanted()
+    {
+        if (_wanted.Count == 0) return;
+        if (_wanted.Count == 1)
         {
-            var withLevels = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Get(_wanted[0]);
+        }
+        else
+        {
+            var decoded = new Decoded?[_wanted.Count];
+            Parallel.For(0, _wanted.Count, i => decoded[i] = Decode(_wanted[i]));
+            for (var i = 0; i < _wanted.Count; i++) _textures[_wanted[i]] = Upload(decoded[i]);
+        }
+        _wanted.Clear();
+    }
+
+    // The CPU half, safe on any thread: the file read, made premultiplied RGBA with every mipmap level.
+    private static Decoded? Decode(string filePath)
+    {
+        var image = Raylib.LoadImage(filePath);
+        try
+        {
+            if (!Raylib.IsImageValid(image)) return null;
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(ref image);
+            var pixels = MipChain.Allocate(image.Width, image.Height, 4);
+            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(pixels);
+            var levels = MipChain.Build(pixels, image.Width, image.Height, 4);
+            return new Decoded(pixels, image.Width, image.Height, levels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Texture2D? Upload(Decoded? picture)
+    {
+        if (picture is not { } p) return null;
+        Texture2D texture;
+        fixed (byte* data = p.Pixels)
+        {
+            var withLevels = new Image { Data = data, Width = p.Width, Height = p.Height, Mipmaps = p.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(withLevels);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
+
+    private sealed record Decoded(byte[] Pixels, int Width, int Height, int Levels);
 
     public void Dispose()
     {

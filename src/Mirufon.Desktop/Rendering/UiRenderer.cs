@@ -34,7 +34,8 @@ internal sealed class UiRenderer : IDisposable
     /// <param name="language">The game's display language, which picks the face of every label.</param>
     public void Draw(IReadOnlyList<UiDrawItem> items, CanvasView view, string language)
     {
-        // Lay out every label first, so glyphs new to the atlas are rasterised in one go before drawing.
+        // Lay out every label first, so glyphs new to the atlas are rasterised in one go before drawing; and note
+        // every picture not loaded yet, so a screen's new pictures are decoded side by side.
         _frameLayouts.Clear();
         foreach (var item in items)
         {
@@ -44,9 +45,14 @@ internal sealed class UiRenderer : IDisposable
                 layout = _layouts.Get(t.Value, TextStyle.Of(t, language), item.Rect.Width, item.Rect.Height);
                 _text.Request(layout, t.Bold, view.Scale);
             }
+            else if (item.Graphic is Image { Texture: null, Sprite: { } sprite } && item.Color.A > 0)
+            {
+                _sprites.Want(sprite.FilePath);
+            }
             _frameLayouts.Add(layout);
         }
         _atlas.BuildPending();
+        _sprites.LoadWanted();
 
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _scissor = default;
