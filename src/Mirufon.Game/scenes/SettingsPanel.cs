@@ -38,13 +38,13 @@ internal static class SettingsPanel
         screen.sceneMove = sceneMove;
         screen.Languages = TitleScenePanels.Languages;
 
-        Heading(window, "SoundHeading", "settings_sound", -185);
-        RowLabel(window, "MusicLabel", "music", -280);
-        (screen.musicVolume, screen.musicPercent) = VolumeSlider(window, MusicVolume, -280, Palette.Accent, Palette.AccentDeep);
+        Heading(window, "SoundHeading", "settings_sound", -178);
+        RowLabel(window, "MusicLabel", "music", -268);
+        (screen.musicVolume, screen.musicPercent) = VolumeSlider(window, MusicVolume, -268, Palette.Accent, Palette.AccentDeep);
         screen.musicVolume.OnValueChanged.AddPersistentListener(screen.SetMusicVolume);
         screen.musicVolume.OnValueSet.AddPersistentListener(screen.SaveMusicVolume);
-        RowLabel(window, "EffectsLabel", "sound_effects", -400);
-        (screen.effectsVolume, screen.effectsPercent) = VolumeSlider(window, EffectsVolume, -400, Palette.Mint, Palette.MintDeep);
+        RowLabel(window, "EffectsLabel", "sound_effects", -380);
+        (screen.effectsVolume, screen.effectsPercent) = VolumeSlider(window, EffectsVolume, -380, Palette.Mint, Palette.MintDeep);
         screen.effectsVolume.OnValueChanged.AddPersistentListener(screen.SetEffectsVolume);
         screen.effectsVolume.OnValueSet.AddPersistentListener(screen.SaveEffectsVolume);
 
