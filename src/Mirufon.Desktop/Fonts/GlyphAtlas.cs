@@ -9,7 +9,8 @@ namespace Mirufon.Desktop.Fonts;
 /// start-up character; larger sizes keep big titles sharp and are filled only with what big text
 /// uses. Glyphs a frame needs but lacks are requested, then rasterised together into one new sheet
 /// per size before anything is drawn, so each new character costs one rebuild, not one per frame.
-/// Sheets are mipmapped and sampled trilinearly, so downscaled text stays smooth.
+/// Sheets are mipmapped and sampled trilinearly, so downscaled text stays smooth. A sheet holds coverage
+/// alone, one byte a pixel, and the texture reads it as white premultiplied by coverage.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -86,12 +87,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var clock = Stopwatch.StartNew();
         foreach (var sheet in _rasterised)
         {
-            Texture2D texture;
-            fixed (byte* data = sheet.Pixels)
-            {
-                var image = new Image { Data = data, Width = sheet.Width, Height = sheet.Height, Mipmaps = sheet.Levels, Format = PixelFormat.UncompressedGrayAlpha };
-                texture = Raylib.LoadTextureFromImage(image);
-            }
+            var texture = Upload(sheet);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             Rlgl.TextureParameters(texture.Id, MipmapBiasParameter, SharperMipmaps);
@@ -132,13 +128,36 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
+    // One channel with alpha read from it where the GL library lets us say so; else the same coverage twice, grey and alpha.
+    private static Texture2D Upload(GlyphSheet sheet)
+    {
+        var oneChannel = GlTextureSwizzle.Available;
+        var pixels = oneChannel ? sheet.Pixels : Doubled(sheet.Pixels);
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var format = oneChannel ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
+            var image = new Image { Data = data, Width = sheet.Width, Height = sheet.Height, Mipmaps = sheet.Levels, Format = format };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        if (oneChannel) GlTextureSwizzle.AlphaFromRed(texture.Id);
+        return texture;
+    }
+
+    private static byte[] Doubled(byte[] coverage)
+    {
+        var pixels = new byte[coverage.Length * 2];
+        for (var i = 0; i < coverage.Length; i++) pixels[2 * i] = pixels[2 * i + 1] = coverage[i];
+        return pixels;
+    }
+
     private GlyphSheet Pack(List<(long Key, GlyphInfo Info, int PixelSize)> rasters)
     {
         var boxes = rasters.Select(r => (r.Info.Image.Width + 2 * Padding, r.Info.Image.Height + 2 * Padding)).ToList();
         var (width, height, places) = ShelfPacker.Pack(boxes);
 
-        // Grey-alpha pixels holding white premultiplied by coverage, so the default shader tints them.
-        var pixels = MipChain.Allocate(width, height, 2);
+        // Coverage, which the texture reads as white premultiplied by it, so the default shader tints it.
+        var pixels = MipChain.Allocate(width, height, 1);
         var entries = new GlyphSheet.Entry[rasters.Count];
         for (var g = 0; g < rasters.Count; g++)
         {
@@ -149,14 +168,13 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             for (var y = 0; src != null && y < image.Height; y++)
             {
                 var row = src + y * image.Width;
-                var at = ((y0 + y) * width + x0) * 2;
-                for (var x = 0; x < image.Width; x++, at += 2) pixels[at] = pixels[at + 1] = row[x];
+                new ReadOnlySpan<byte>(row, image.Width).CopyTo(pixels.AsSpan((y0 + y) * width + x0));
             }
             var face = _faces[FaceOf(key)];
             entries[g] = new GlyphSheet.Entry(key, places[g].X, places[g].Y, image.Width + 2 * Padding, image.Height + 2 * Padding,
                 info.OffsetX - Padding, info.OffsetY - face.BaselineInCell(pixelSize) - Padding, pixelSize * face.EmPerPixelSize);
         }
-        var levels = MipChain.Build(pixels, width, height, 2);
+        var levels = MipChain.Build(pixels, width, height, 1);
         return new GlyphSheet(width, height, levels, pixels, entries);
     }
 

@@ -1,7 +1,7 @@
 namespace Mirufon.Desktop.Fonts;
 
 /// <summary>
-/// A rasterised atlas sheet still in memory: grey-alpha pixels with every mipmap level, and where
+/// A rasterised atlas sheet still in memory: coverage, a byte a pixel, with every mipmap level, and where
 /// each glyph lies in it. Made on any thread; only its upload needs the GL thread.
 /// </summary>
 internal sealed record GlyphSheet(int Width, int Height, int Levels, byte[] Pixels, IReadOnlyList<GlyphSheet.Entry> Glyphs)
