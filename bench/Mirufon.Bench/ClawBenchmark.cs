@@ -81,7 +81,7 @@ public static class ClawBenchmark
         using var scene = ClawScene.Open(seed: 4);
         var host = scene.Host;
         var runtime = host.Runtime;
-        var bot = new ClawBot(host, 4);
+        var bot = new ClawBot(host, 4, watchBalls: false);
         bot.SettleHeap();
         var manager = scene.Manager;
         var samples = new List<double>();

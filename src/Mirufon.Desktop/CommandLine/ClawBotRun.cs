@@ -22,7 +22,7 @@ internal static class ClawBotRun
         bot.Saved += change => Console.WriteLine($"claw_bot.saved={change}");
         var report = bot.Run(plays);
         Console.WriteLine(report);
-        foreach (var incident in bot.Watch.Incidents) Console.WriteLine($"claw_bot.pass_through={incident}");
+        foreach (var incident in bot.Watch!.Incidents) Console.WriteLine($"claw_bot.pass_through={incident}");
         return report.SaveAgrees && report.BallsLost == 0 && report.PassedThroughFingers == 0 && report.PassedThroughWalls == 0 ? 0 : 1;
     }
 }

@@ -21,7 +21,6 @@ public sealed class ClawBot
     private static readonly Vector3 InsideMax = new(4.0f, 4.5f, 1.6f);
 
     private readonly HeadlessHost _host;
-    private readonly PassThroughWatch _watch;
     private readonly Random _choices;
     private readonly HashSet<GameObject> _lost = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameObject> _balls = [];
@@ -39,16 +38,18 @@ public sealed class ClawBot
     /// </summary>
     public event Action<string>? Saved;
 
-    public ClawBot(HeadlessHost host, int seed)
+    /// <param name="watchBalls">Whether to watch for balls passing through a finger or a wall; a benchmark timing the
+    /// scene's own frames leaves it out.</param>
+    public ClawBot(HeadlessHost host, int seed, bool watchBalls = true)
     {
         ArgumentNullException.ThrowIfNull(host);
         _host = host;
         _choices = new Random(seed);
-        _watch = host.Find(Root).AddComponent<PassThroughWatch>();
+        if (watchBalls) Watch = host.Find(Root).AddComponent<PassThroughWatch>();
     }
 
     /// <summary>Watches every ball for passing through a finger or a wall, from the bot's first frame on.</summary>
-    public PassThroughWatch Watch => _watch;
+    public PassThroughWatch? Watch { get; }
 
     public Manager_ClawMovement Manager => _host.Find(Root).GetRequiredComponent<Manager_ClawMovement>();
 
@@ -93,8 +94,8 @@ public sealed class ClawBot
             RandomCatches = randomCaught,
             BallsDelivered = delivered,
             BallsLost = _lost.Count,
-            PassedThroughFingers = _watch.ThroughFingers,
-            PassedThroughWalls = _watch.ThroughWalls,
+            PassedThroughFingers = Watch?.ThroughFingers ?? 0,
+            PassedThroughWalls = Watch?.ThroughWalls ?? 0,
             HeapSettleSeconds = settle,
             CoinsGranted = _granted,
             CoinsSpent = plays * Manager_ClawMovement.PlayPrice,
