@@ -8,11 +8,13 @@ namespace Mirufon.Desktop.Fonts;
 internal static class MipChain
 {
     /// <summary>Room for every level; the caller writes level 0 at the start.</summary>
-    public static byte[] Allocate(int width, int height, int channels) =>
-        new byte[Sizes(width, height).Sum(s => s.W * s.H * channels)];
+    public static byte[] Allocate(int width, int height, int channels) => new byte[ByteCount(width, height, channels)];
+
+    /// <summary>The bytes of every level together.</summary>
+    public static int ByteCount(int width, int height, int channels) => Sizes(width, height).Sum(s => s.W * s.H * channels);
 
     /// <summary>Fills every level below level 0; returns the number of levels.</summary>
-    public static int Build(byte[] data, int width, int height, int channels)
+    public static int Build(Span<byte> data, int width, int height, int channels)
     {
         var sizes = Sizes(width, height);
         var from = 0;

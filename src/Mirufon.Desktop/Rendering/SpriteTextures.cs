@@ -1,4 +1,5 @@
 using Mirufon.Desktop.Fonts;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Mirufon.Desktop.Rendering;
@@ -44,22 +45,29 @@ internal sealed unsafe class SpriteTextures : IDisposable
         _wanted.Clear();
     }
 
-    // The CPU half, safe on any thread: the file read, made premultiplied RGBA with every mipmap level.
+    // The CPU half, safe on any thread: the file read, made premultiplied RGBA with every mipmap level. The levels
+    // live outside the managed heap, so they are gone the moment the upload has copied them.
     private static Decoded? Decode(string filePath)
     {
         var image = Raylib.LoadImage(filePath);
+        byte* pixels = null;
         try
         {
             if (!Raylib.IsImageValid(image)) return null;
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             Raylib.ImageAlphaPremultiply(ref image);
-            var pixels = MipChain.Allocate(image.Width, image.Height, 4);
-            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(pixels);
-            var levels = MipChain.Build(pixels, image.Width, image.Height, 4);
-            return new Decoded(pixels, image.Width, image.Height, levels);
+            var size = MipChain.ByteCount(image.Width, image.Height, 4);
+            pixels = (byte*)NativeMemory.Alloc((nuint)size);
+            var levelsSpan = new Span<byte>(pixels, size);
+            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(levelsSpan);
+            var levels = MipChain.Build(levelsSpan, image.Width, image.Height, 4);
+            var decoded = new Decoded((IntPtr)pixels, image.Width, image.Height, levels);
+            pixels = null;
+            return decoded;
         }
         finally
         {
+            NativeMemory.Free(pixels);
             Raylib.UnloadImage(image);
         }
     }
@@ -67,18 +75,21 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private static Texture2D? Upload(Decoded? picture)
     {
         if (picture is not { } p) return null;
-        Texture2D texture;
-        fixed (byte* data = p.Pixels)
+        try
         {
-            var withLevels = new Image { Data = data, Width = p.Width, Height = p.Height, Mipmaps = p.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(withLevels);
+            var withLevels = new Image { Data = (void*)p.Pixels, Width = p.Width, Height = p.Height, Mipmaps = p.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(withLevels);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        finally
+        {
+            NativeMemory.Free((void*)p.Pixels);
+        }
     }
 
-    private sealed record Decoded(byte[] Pixels, int Width, int Height, int Levels);
+    private sealed record Decoded(IntPtr Pixels, int Width, int Height, int Levels);
 
     public void Dispose()
     {
