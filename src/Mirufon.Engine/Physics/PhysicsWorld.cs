@@ -57,6 +57,12 @@ public sealed class PhysicsWorld
     /// <summary>Step on worker threads. Off by default: single-threaded runs repeat exactly within a process.</summary>
     public bool Multithreaded { get; set; }
 
+    /// <summary>
+    /// Raised after each step, once dynamic bodies have written their Transforms and before triggers are tested:
+    /// the place to put right what the solver left, before anything else looks.
+    /// </summary>
+    public event Action? Stepped;
+
     /// <summary>Physics steps since the runtime started, the one in progress included.</summary>
     public int StepCount { get; private set; }
 
@@ -103,6 +109,7 @@ public sealed class PhysicsWorld
         foreach (var b in _bodies) PushPose(b, dt);
         _world.Step(dt, Multithreaded);
         foreach (var b in _bodies) PullPose(b);
+        Stepped?.Invoke();
         DetectTriggers();
     }
 

@@ -41,6 +41,7 @@ public static class ClawSceneBuilder
         root.AddComponent<ClawButtonKeys>().manager = manager;
 
         ClawSceneMachine.Build(root, manager);
+        root.AddComponent<SqueezeGuard>();
         ClawSceneClaw.Build(root, manager);
         ClawCabinetLook.Build(runtime, root);
         BuildView(runtime);

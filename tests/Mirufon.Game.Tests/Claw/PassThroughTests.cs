@@ -20,7 +20,10 @@ public sealed class PassThroughTests
     public void The_watch_counts_a_ball_whose_centre_crossed_a_part_between_two_steps(string path, int fingers, int walls)
     {
         using var play = ClawPlay.Start();
-        var watch = play.Host.Find(ClawBot.Root).AddComponent<PassThroughWatch>();
+        var root = play.Host.Find(ClawBot.Root);
+        // The jump is the watch's to see: the guard would put the ball back before it looks.
+        root.GetRequiredComponent<SqueezeGuard>().Enabled = false;
+        var watch = root.AddComponent<PassThroughWatch>();
         var (shaft, outward) = FingerAtHome(play);
         var across = Vector3.Cross(outward, Vector3.UnitY);
         var (from, to) = path switch

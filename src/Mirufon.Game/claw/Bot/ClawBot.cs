@@ -74,6 +74,7 @@ public sealed class ClawBot
         var startCoins = manager.playerCoins;
         var startDrops = manager.itemDropNum;
         var startCopies = PrizeCopies(manager);
+        var squeeze = _host.Find(Root).GetRequiredComponent<SqueezeGuard>();
         var settle = SettleHeap();
         int aimed = 0, aimedCaught = 0, random = 0, randomCaught = 0;
         for (var play = 0; play < plays; play++)
@@ -96,6 +97,7 @@ public sealed class ClawBot
             BallsLost = _lost.Count,
             PassedThroughFingers = Watch?.ThroughFingers ?? 0,
             PassedThroughWalls = Watch?.ThroughWalls ?? 0,
+            SqueezeCorrections = squeeze.Corrections,
             HeapSettleSeconds = settle,
             CoinsGranted = _granted,
             CoinsSpent = plays * Manager_ClawMovement.PlayPrice,

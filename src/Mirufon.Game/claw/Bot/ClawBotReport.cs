@@ -14,6 +14,9 @@ public sealed record ClawBotReport
     public int BallsLost { get; init; }
     public int PassedThroughFingers { get; init; }
     public int PassedThroughWalls { get; init; }
+
+    /// <summary>Balls the machine put back out of a part the solver had let them into; shows how often it acts.</summary>
+    public int SqueezeCorrections { get; init; }
     public float HeapSettleSeconds { get; init; }
     public int CoinsGranted { get; init; }
     public int CoinsSpent { get; init; }
@@ -35,6 +38,7 @@ public sealed record ClawBotReport
         Line("balls_lost_through_walls", BallsLost),
         Line("passed_through_finger", PassedThroughFingers),
         Line("passed_through_wall", PassedThroughWalls),
+        Line("squeeze_corrections", SqueezeCorrections),
         Line("heap_settle_s", $"{HeapSettleSeconds:F2}"),
         Line("coins_granted", CoinsGranted),
         Line("coins_spent", CoinsSpent),

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Mirufon.Game.Claw.Bot;
+namespace Mirufon.Game.Claw;
 
-/// <summary>Segment tests against the solids the pass-through watch knows: a box about its centre and a capsule's core.</summary>
+/// <summary>Segment tests against the machine's solids: a box about its centre and a capsule's core.</summary>
 internal static class SolidGeometry
 {
     /// <summary>Whether the segment enters the box of half sizes <paramref name="half"/> centred on the origin.</summary>
