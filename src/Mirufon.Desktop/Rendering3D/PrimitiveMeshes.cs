@@ -13,6 +13,11 @@ internal sealed class PrimitiveMeshes : IDisposable
 {
     private readonly Mesh _box = Raylib.GenMeshCube(1, 1, 1);
     private readonly Mesh _sphere = Raylib.GenMeshSphere(1, 24, 32);
+
+    // Balls and bulbs are a few pixels across; a quarter of the triangles looks the same there and keeps
+    // 150 balls cheap for a software GL driver.
+    private readonly Mesh _smallSphere = Raylib.GenMeshSphere(1, 12, 16);
+    private const float SmallSphereRadius = 0.1f;
     private readonly Mesh _cylinder = Raylib.GenMeshCylinder(1, 1, 32);
     private readonly Mesh _dome = Raylib.GenMeshHemiSphere(1, 12, 32);
     private readonly Mesh _plane = Raylib.GenMeshPlane(1, 1, 1, 1);
@@ -26,7 +31,7 @@ internal sealed class PrimitiveMeshes : IDisposable
                 yield return (_box, Matrix4x4.CreateScale(r.Size));
                 break;
             case PrimitiveShape.Sphere:
-                yield return (_sphere, Matrix4x4.CreateScale(r.Radius));
+                yield return (r.Radius < SmallSphereRadius ? _smallSphere : _sphere, Matrix4x4.CreateScale(r.Radius));
                 break;
             case PrimitiveShape.Cylinder:
                 yield return (_cylinder, Centred(r.Radius, r.Height));
@@ -50,6 +55,7 @@ internal sealed class PrimitiveMeshes : IDisposable
     {
         Raylib.UnloadMesh(_box);
         Raylib.UnloadMesh(_sphere);
+        Raylib.UnloadMesh(_smallSphere);
         Raylib.UnloadMesh(_cylinder);
         Raylib.UnloadMesh(_dome);
         Raylib.UnloadMesh(_plane);
