@@ -86,10 +86,11 @@ public sealed class SqueezeGuard : Component
         var ground = Vector3.Zero;
         for (var pass = 0; pass < Passes; pass++)
         {
-            var again = false;
-            if (nearClaw) again |= PushOut(ball, _claw, before, ref now, ref ground, slide: true);
-            if (checkStatics) again |= PushOut(ball, _statics, before, ref now, ref ground, slide: false);
-            if (!again) break;
+            var pushed = nearClaw && PushOut(ball, _claw, before, ref now, ref ground, slide: true);
+            // A sleeping ball the claw has just moved may now be in a wall.
+            checkStatics |= pushed;
+            if (checkStatics) pushed |= PushOut(ball, _statics, before, ref now, ref ground, slide: false);
+            if (!pushed) break;
             corrected = true;
         }
         if (!corrected) return false;
