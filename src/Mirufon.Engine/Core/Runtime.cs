@@ -85,13 +85,7 @@ public sealed class Runtime
         Time.FrameDelta = deltaTime;
         Time.TimeSinceStart = (float)_elapsed;
 
-        CollectComponents();
-        foreach (var c in _frameComponents)
-        {
-            if (c.Started || !c.IsActiveAndEnabled) continue;
-            c.Started = true;
-            c.InvokeStart();
-        }
+        StartNewComponents();
 
         _fixedAccumulator += deltaTime;
         var steps = 0;
@@ -154,7 +148,22 @@ public sealed class Runtime
                 go.MarkDestroyed();
             }
         }
-        if (Scenes.HasPending) Scenes.ApplyPending();
+        if (!Scenes.HasPending) return;
+        Scenes.ApplyPending();
+        // The new scene's first drawn frame comes before the next Frame: start it now, so that frame
+        // already shows what its Start methods set (labels, coins) instead of an empty screen.
+        StartNewComponents();
+    }
+
+    private void StartNewComponents()
+    {
+        CollectComponents();
+        foreach (var c in _frameComponents)
+        {
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.InvokeStart();
+        }
     }
 
     /// <summary>Marks an object for destruction at the end of the frame.</summary>

@@ -145,6 +145,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_loaded_scene_has_started_before_its_first_drawn_frame()
+    {
+        // The host draws right after the frame that loads a scene; what Start sets must already be there.
+        var t = new TestRuntime();
+        Recorder? loaded = null;
+        t.Runtime.Scenes.Register("Next", rt => loaded = new GameObject(rt, "FromNext").AddComponent<Recorder>());
+        t.Runtime.Scenes.LoadScene("Next");
+        t.Frames();
+        Assert.Equal(["awake", "start@0"], loaded!.Log);
+        t.Frames();
+        Assert.Equal(["awake", "start@0", "update@1"], loaded.Log);
+    }
+
+    [Fact]
     public void Templates_instantiate_as_clones_and_awake_once_built()
     {
         var t = new TestRuntime();
