@@ -6,11 +6,13 @@ namespace Mirufon.Engine.Hosting;
 /// <summary>
 /// What one frame costs, per scene: the CPU time from input to the last draw call (the driver's swap
 /// and the wait for the next frame left out) and the bytes the game thread allocated. The frame that
-/// builds a scene is kept apart as that scene's load. The last line is the process's peak resident memory.
+/// builds a scene is kept apart as that scene's load; the slowest frames are named by their number in the scene,
+/// so a p99 can be traced to what happened then. The last line is the process's peak resident memory.
 /// </summary>
 public sealed class FrameReport
 {
     private const int ExpectedFrames = 4096;
+    private const int SlowestShown = 8;
 
     private readonly Dictionary<string, Samples> _scenes = new(StringComparer.Ordinal);
     private readonly List<string> _order = [];
@@ -48,12 +50,17 @@ public sealed class FrameReport
             var s = _scenes[name];
             if (s.Ms.Count == 0) continue;
             yield return string.Create(CultureInfo.InvariantCulture,
-                $"frame.{name} cpu_ms median={Quantile(s.Ms, 0.5):F3} p99={Quantile(s.Ms, 0.99):F3} bytes median={Quantile(s.Bytes, 0.5)} p99={Quantile(s.Bytes, 0.99)} load_ms={s.LoadMs:F1} frames={s.Ms.Count}");
+                $"frame.{name} cpu_ms median={Quantile(s.Ms, 0.5):F3} p99={Quantile(s.Ms, 0.99):F3} slowest=[{Slowest(s.Ms)}] bytes median={Quantile(s.Bytes, 0.5)} p99={Quantile(s.Bytes, 0.99)} load_ms={s.LoadMs:F1} frames={s.Ms.Count}");
         }
         // The high-water mark of resident memory (VmHWM on Linux), GPU buffers of a software driver included.
         using var self = Process.GetCurrentProcess();
         yield return string.Create(CultureInfo.InvariantCulture, $"memory.peak_resident_mib={self.PeakWorkingSet64 / (1024.0 * 1024.0):F1}");
     }
+
+    // "frame:ms" of the slowest frames, slowest first.
+    private static string Slowest(List<double> ms) =>
+        string.Join(' ', ms.Select((m, i) => (m, i)).OrderByDescending(f => f.m).Take(SlowestShown)
+            .Select(f => string.Create(CultureInfo.InvariantCulture, $"{f.i}:{f.m:F1}")));
 
     private static T Quantile<T>(List<T> values, double q)
     {

@@ -43,7 +43,7 @@ public sealed class CommandLineRunTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         var title = Assert.Single(run.Stdout.Split('\n'), l => l.StartsWith("frame.TitleScene ", StringComparison.Ordinal));
-        Assert.Matches(@"cpu_ms median=\d+\.\d{3} p99=\d+\.\d{3} bytes median=\d+ p99=\d+ load_ms=\d+\.\d frames=\d+", title);
+        Assert.Matches(@"cpu_ms median=\d+\.\d{3} p99=\d+\.\d{3} slowest=\[(\d+:\d+\.\d ?)+\] bytes median=\d+ p99=\d+ load_ms=\d+\.\d frames=\d+", title);
         Assert.Matches(@"^memory\.peak_resident_mib=[1-9]\d*\.\d$", run.Stdout.Split('\n').Last(l => l.Length > 0).TrimEnd());
     }
 
