@@ -19,7 +19,7 @@ public sealed class PhysicsWorld
     // Below this a kinematic body counts as arrived, so it can rest instead of creeping.
     private const float ArrivedDistance = 1e-6f;
 
-    private readonly World _world = new();
+    private World? _jitter;
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _rigidbodies = [];
     private readonly List<PhysicsBody> _bodies = [];
@@ -35,23 +35,32 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld()
     {
-        _world.NarrowPhaseFilter = new PenetrationRecorder(_world.NarrowPhaseFilter);
-        _world.BroadPhaseFilter = new SphereContacts(_world);
         _isLive = IsLive;
         _rayFilter = proxy => proxy is RigidBodyShape s && _shapeOwners.TryGetValue(s, out var c) && IsLive(c);
     }
 
+    // Made on first use: a world takes tens of milliseconds to set up, and most scenes have no bodies at all.
+    private World JitterWorld => _jitter ??= NewWorld();
+
+    private static World NewWorld()
+    {
+        var world = new World();
+        world.NarrowPhaseFilter = new PenetrationRecorder(world.NarrowPhaseFilter);
+        world.BroadPhaseFilter = new SphereContacts(world);
+        return world;
+    }
+
     public Vector3 Gravity
     {
-        get => _world.Gravity;
-        set => _world.Gravity = value;
+        get => JitterWorld.Gravity;
+        set => JitterWorld.Gravity = value;
     }
 
     /// <summary>Solver substeps per step; one or two suit small stacked bodies.</summary>
     public int Substeps
     {
-        get => _world.SubstepCount;
-        set => _world.SubstepCount = value;
+        get => JitterWorld.SubstepCount;
+        set => JitterWorld.SubstepCount = value;
     }
 
     /// <summary>Step on worker threads. Off by default: single-threaded runs repeat exactly within a process.</summary>
@@ -72,7 +81,7 @@ public sealed class PhysicsWorld
         if (direction == Vector3.Zero) throw new ArgumentException("The ray needs a direction.", nameof(direction));
         SyncStructure();
         var dir = Vector3.Normalize(direction);
-        if (_world.DynamicTree.RayCast(origin, dir, maxDistance, _rayFilter, null, out var proxy, out var normal, out var lambda)
+        if (JitterWorld.DynamicTree.RayCast(origin, dir, maxDistance, _rayFilter, null, out var proxy, out var normal, out var lambda)
             && proxy is RigidBodyShape shape)
         {
             hit = new RaycastHit(_shapeOwners[shape], origin + dir * lambda, normal, lambda);
@@ -91,7 +100,7 @@ public sealed class PhysicsWorld
         var probe = new SphereShape(radius);
         var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
         _candidates.Clear();
-        _world.DynamicTree.Query(_candidates, box);
+        JitterWorld.DynamicTree.Query(_candidates, box);
         foreach (var proxy in _candidates)
         {
             if (proxy is not RigidBodyShape s || !_shapeOwners.TryGetValue(s, out var c) || !IsLive(c)) continue;
@@ -107,7 +116,7 @@ public sealed class PhysicsWorld
         StepCount++;
         SyncStructure();
         foreach (var b in _bodies) PushPose(b, dt);
-        _world.Step(dt, Multithreaded);
+        _jitter?.Step(dt, Multithreaded);
         foreach (var b in _bodies) PullPose(b);
         Stepped?.Invoke();
         DetectTriggers();
@@ -116,7 +125,7 @@ public sealed class PhysicsWorld
     /// <summary>Forgets the old scene's bodies; objects kept across the load get new ones at the next step.</summary>
     internal void Clear()
     {
-        _world.Clear();
+        _jitter?.Clear();
         _bodies.Clear();
         _staticBodies.Clear();
         _shapeOwners.Clear();
@@ -262,7 +271,7 @@ public sealed class PhysicsWorld
 
     private PhysicsBody AddBody(GameObject anchor, Rigidbody? rb)
     {
-        var jitter = _world.CreateRigidBody();
+        var jitter = JitterWorld.CreateRigidBody();
         var body = new PhysicsBody(jitter, anchor, rb);
         jitter.Tag = body;
         var t = anchor.Transform;
@@ -279,7 +288,7 @@ public sealed class PhysicsWorld
     private void RemoveBody(PhysicsBody body)
     {
         foreach (var s in body.Jitter.Shapes) _shapeOwners.Remove(s);
-        _world.Remove(body.Jitter);
+        JitterWorld.Remove(body.Jitter);
         RemoveReference(_bodies, body);
         if (body.Component is null) _staticBodies.Remove(body.Anchor);
     }
@@ -388,7 +397,7 @@ public sealed class PhysicsWorld
         {
             var probe = _probes[i];
             _candidates.Clear();
-            _world.DynamicTree.Query(_candidates, probe.Box);
+            JitterWorld.DynamicTree.Query(_candidates, probe.Box);
             foreach (var proxy in _candidates)
             {
                 if (proxy is not RigidBodyShape s || !_shapeOwners.TryGetValue(s, out var other)) continue;
