@@ -24,6 +24,8 @@ internal sealed class InputFeeder : IDisposable
     private readonly StringBuilder _typed = new();
     private readonly List<bool> _buttons = [];
     private readonly GamepadFeeder _pad = new();
+    // A connection of its own to the X server takes a while to open: it opens beside the first frames, not in one.
+    private readonly Task<X11PointerButtons?> _rawOpening = Task.Run(X11PointerButtons.Open);
     private X11PointerButtons? _raw;
     private bool _rawOpened;
     private bool? _focused;
@@ -35,7 +37,11 @@ internal sealed class InputFeeder : IDisposable
     /// <param name="suppressed">A key the host used itself this frame (Enter of Alt+Enter).</param>
     public void Feed(Runtime runtime, CanvasView view, bool player, Key suppressed = Key.None)
     {
-        if (!player) return;
+        if (!player)
+        {
+            DropRawButtons();
+            return;
+        }
         var input = runtime.Input;
         FeedKeys(input, suppressed);
         FeedTyping(input);
@@ -103,7 +109,7 @@ internal sealed class InputFeeder : IDisposable
         if (!_rawOpened)
         {
             _rawOpened = true;
-            _raw = X11PointerButtons.Open();
+            _raw = _rawOpening.GetAwaiter().GetResult();
         }
         if (_raw is null)
         {
@@ -130,5 +136,18 @@ internal sealed class InputFeeder : IDisposable
         if (wheel != 0) input.AddScroll(wheel);
     }
 
-    public void Dispose() => _raw?.Dispose();
+    // Clicks made while a script plays are not the player's to replay once it ends.
+    private void DropRawButtons()
+    {
+        if (!_rawOpening.IsCompletedSuccessfully || _rawOpening.Result is not { } raw) return;
+        raw.Drain(_buttons);
+        _buttons.Clear();
+    }
+
+    public void Dispose()
+    {
+        // An open still under way is waited for, so its connection is closed too; one that failed left nothing open.
+        ((Task)_rawOpening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (_rawOpening.IsCompletedSuccessfully) _rawOpening.Result?.Dispose();
+    }
 }
