@@ -26,13 +26,12 @@ internal static class StartupCodepoints
 
     private static readonly string[] ContentExtensions = [".yaml", ".yml", ".csv", ".md"];
 
-    public static SortedSet<int> Collect(string contentRoot, IEnumerable<Assembly> assemblies)
+    /// <summary>The characters in code point order.</summary>
+    public static List<int> Collect(string contentRoot, IEnumerable<Assembly> assemblies)
     {
-        var set = new SortedSet<int>();
-        foreach (var (first, last) in Ranges)
-        {
-            for (var cp = first; cp <= last; cp++) set.Add(cp);
-        }
+        // One flag a code point: the content's few hundred thousand characters are marked in no time, where a sorted set took a tenth of a second.
+        var set = new bool[0x110000];
+        foreach (var (first, last) in Ranges) set.AsSpan(first, last - first + 1).Fill(true);
         if (Directory.Exists(contentRoot))
         {
             foreach (var file in Directory.EnumerateFiles(contentRoot, "*", SearchOption.AllDirectories))
@@ -44,7 +43,12 @@ internal static class StartupCodepoints
         {
             if (assembly.Location.Length > 0) AddLiterals(set, assembly.Location);
         }
-        return set;
+        var codepoints = new List<int>();
+        for (var cp = 0; cp < set.Length; cp++)
+        {
+            if (set[cp]) codepoints.Add(cp);
+        }
+        return codepoints;
     }
 
     /// <summary>Every string literal of a compiled assembly, read from its user-string heap.</summary>
@@ -59,16 +63,16 @@ internal static class StartupCodepoints
         return literals;
     }
 
-    private static void AddLiterals(SortedSet<int> set, string assemblyPath)
+    private static void AddLiterals(bool[] set, string assemblyPath)
     {
         foreach (var literal in Literals(assemblyPath)) AddText(set, literal);
     }
 
-    private static void AddText(SortedSet<int> set, string text)
+    private static void AddText(bool[] set, string text)
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if (rune.Value >= 0x20 && !Rune.IsControl(rune)) set.Add(rune.Value);
+            if (rune.Value >= 0x20 && !Rune.IsControl(rune)) set[rune.Value] = true;
         }
     }
 }
