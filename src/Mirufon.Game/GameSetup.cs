@@ -11,14 +11,17 @@ public static class GameSetup
 {
     // Content never changes while the game runs, so every runtime of the process shares one load per folder.
     private static readonly ConcurrentDictionary<string, Lazy<GameContent>> LoadedContent = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<ContentTables>> LoadedTables = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Task> ContentLoads = new(StringComparer.Ordinal);
 
+    /// <summary>Registers the tables, the texts and the scenes; the riddles and stories are registered by the scene that plays them.</summary>
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var content = ContentFor(runtime);
-        content.Register(runtime.Resources);
+        var tables = TablesFor(runtime);
+        tables.Register(runtime.Resources);
         ItemGetPanelTemplate.Register(runtime.Resources);
-        runtime.Language.SetResolver((code, key) => LanguageKeys.Resolve(content.LanguageTable, content.PrizeTable, code, key));
+        runtime.Language.SetResolver((code, key) => LanguageKeys.Resolve(tables.LanguageTable, tables.PrizeTable, code, key));
         runtime.Language.Set(LanguageSetting.StartLanguage(runtime));
         foreach (var (name, build) in Scenes) runtime.Scenes.Register(name, build);
     }
@@ -42,36 +45,72 @@ public static class GameSetup
         return ContentBeside(runtime.Resources.AssetRoot).Value;
     }
 
+    /// <summary>The tables alone, loaded and checked on first use: enough for the title and the texts.</summary>
+    public static ContentTables TablesFor(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return TablesBeside(runtime.Resources.AssetRoot).Value;
+    }
+
     /// <summary>
-    /// Starts loading the content on a worker, so a host can open its window meanwhile. A load that
-    /// fails fails again, with the same problems, when the game asks for the content.
+    /// Starts loading the content on workers, the tables apart from the rest, so a host can open its window
+    /// meanwhile and show the title before the riddles are read. A load that fails fails again, with the same
+    /// problems, when the game asks for the content.
     /// </summary>
     public static void BeginLoadingContent(string assetRoot)
     {
+        var tables = TablesBeside(assetRoot);
+        _ = Task.Run(() => Load(tables));
         var content = ContentBeside(assetRoot);
-        _ = Task.Run(() =>
+        ContentLoads.TryAdd(ContentDirBeside(assetRoot), Task.Run(() => Load(content)));
+    }
+
+    /// <summary>
+    /// Raises the content's problems on the caller's thread once a load begun by <see cref="BeginLoadingContent"/>
+    /// has failed, so a host that started before the content was whole still stops on broken content.
+    /// </summary>
+    public static void ThrowIfContentFailed(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (ContentLoads.TryGetValue(ContentDirBeside(runtime.Resources.AssetRoot), out var load) && load.IsCompleted)
+            _ = ContentFor(runtime);
+    }
+
+    private static void Load<T>(Lazy<T> lazy)
+    {
+        try
         {
-            try
-            {
-                _ = content.Value;
-            }
-            catch (ContentException)
-            {
-                // Kept by the lazy load and raised on the game's own thread.
-            }
-        });
+            _ = lazy.Value;
+        }
+        catch (ContentException)
+        {
+            // Kept by the lazy load and raised on the game's own thread.
+        }
     }
 
     private static Lazy<GameContent> ContentBeside(string assetRoot)
     {
         var assets = Path.TrimEndingDirectorySeparator(Path.GetFullPath(assetRoot));
-        var contentDir = Path.Combine(Path.GetDirectoryName(assets) ?? assets, "content");
-        return LoadedContent.GetOrAdd(contentDir, dir => new Lazy<GameContent>(() => ContentLoader.LoadAll(dir, ContentOptions.Complete(assets))));
+        return LoadedContent.GetOrAdd(ContentDirBeside(assetRoot), dir => new Lazy<GameContent>(() => ContentLoader.LoadAll(dir, ContentOptions.Complete(assets))));
     }
 
-    /// <summary>Registers everything and starts at the boot scene, or at <paramref name="startScene"/> after boot.</summary>
-    public static void Start(Runtime runtime, string? startScene = null)
+    private static Lazy<ContentTables> TablesBeside(string assetRoot) =>
+        LoadedTables.GetOrAdd(ContentDirBeside(assetRoot), dir => new Lazy<ContentTables>(() => ContentLoader.LoadTables(dir)));
+
+    private static string ContentDirBeside(string assetRoot)
     {
+        var assets = Path.TrimEndingDirectorySeparator(Path.GetFullPath(assetRoot));
+        return Path.Combine(Path.GetDirectoryName(assets) ?? assets, "content");
+    }
+
+    /// <summary>
+    /// Registers everything and starts at the boot scene, or at <paramref name="startScene"/> after boot. All the
+    /// content is read first, so broken content stops the game here; with <paramref name="riddlesBehind"/> only the
+    /// tables are, and the host calls <see cref="ThrowIfContentFailed"/> while the rest loads.
+    /// </summary>
+    public static void Start(Runtime runtime, string? startScene = null, bool riddlesBehind = false)
+    {
+        if (!riddlesBehind) _ = ContentFor(runtime);
         Register(runtime);
         // Boot hands over to the wanted scene in the title's place, so the title's start-up (its bonus) never runs on the way.
         if (startScene is not null && startScene != SceneNames.Boot)

@@ -60,13 +60,16 @@ internal sealed class GameLaunch : IDisposable
     /// <summary>The platform services, opened on first use: once the save folder is ours.</summary>
     public DesktopServices Services => _services ??= DesktopServices.Open(DataDir);
 
-    /// <summary>Registers the platform services and the game, and loads its first scene.</summary>
-    public void Start(Runtime runtime)
+    /// <summary>
+    /// Registers the platform services and the game, and loads its first scene; with <paramref name="riddlesBehind"/>
+    /// before the riddles are read (see <see cref="GameSetup.Start"/>).
+    /// </summary>
+    public void Start(Runtime runtime, bool riddlesBehind = false)
     {
         Services.Register(runtime);
         if ((Options.CrashTest || Options.CrashTestWorker) && Services.Crash is { } crash)
             CrashTestTrigger.Add(runtime, crash, onWorker: Options.CrashTestWorker);
-        GameSetup.Start(runtime, Options.Scene);
+        GameSetup.Start(runtime, Options.Scene, riddlesBehind);
     }
 
     /// <summary>

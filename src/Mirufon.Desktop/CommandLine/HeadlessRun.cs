@@ -15,7 +15,7 @@ internal static class HeadlessRun
     {
         string? report;
         string language;
-        using (var host = new HeadlessHost(GameLaunch.AssetRoot, launch.DataDir, launch.Start, launch.Options.Seed ?? HeadlessHost.DefaultSeed))
+        using (var host = new HeadlessHost(GameLaunch.AssetRoot, launch.DataDir, rt => launch.Start(rt), launch.Options.Seed ?? HeadlessHost.DefaultSeed))
         {
             report = Play(launch, host);
             language = host.Runtime.Language.Code;

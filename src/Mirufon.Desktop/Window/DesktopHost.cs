@@ -8,6 +8,7 @@ using Mirufon.Engine;
 using Mirufon.Engine.Hosting;
 using Mirufon.Engine.Persistence;
 using Mirufon.Game;
+using Mirufon.Game.Content;
 using Mirufon.Game.Platform;
 using Raylib_cs;
 
@@ -109,7 +110,8 @@ internal sealed class DesktopHost : IDisposable
         RegisterPlatformServices(runtime, window);
         runtime.AttachStores(data.Save, data.Settings);
         data.ShowNoticesWith(runtime.Notices.Add);
-        launch.Start(runtime);
+        // The title shows while the riddles are still being read; the loop stops the game if they turn out broken.
+        launch.Start(runtime, riddlesBehind: true);
         StartupClock.Mark("game");
         int code;
         bool workerCrashed;
@@ -182,13 +184,14 @@ internal sealed class DesktopHost : IDisposable
             var suppressed = HandleWindowKeys();
             if (_crash is null)
             {
+                GameSetup.ThrowIfContentFailed(_runtime);
                 try
                 {
                     _input.Feed(_runtime, View(), player: !scripted, suppressed);
                     if (script is not null) scripted = script(_runtime);
                     _runtime.Frame(FrameTime());
                 }
-                catch (Exception e) when (e is not ScriptFailedException && _launch.Services.Crash is { IsUp: true } crash)
+                catch (Exception e) when (e is not ScriptFailedException and not ContentException && _launch.Services.Crash is { IsUp: true } crash)
                 {
                     crash.Report(e, "main");
                 }

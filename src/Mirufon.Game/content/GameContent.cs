@@ -10,10 +10,7 @@ public sealed class GameContent
 {
     internal GameContent(LoadedContent loaded)
     {
-        StageTables = loaded.Stages ?? new StageTables();
-        BookTable = loaded.Book ?? new BookTable();
-        PrizeTable = loaded.Prizes ?? new Data();
-        LanguageTable = loaded.Language ?? new LanguageData();
+        Tables = new ContentTables(loaded);
         var questions = new Dictionary<int, QuestionData>();
         var highLevel = new Dictionary<int, HighLevelQuestionData>();
         foreach (var file in loaded.Riddles)
@@ -28,13 +25,15 @@ public sealed class GameContent
         Scenarios = new ScenarioScripts(blocks);
     }
 
-    public StageTables StageTables { get; }
+    public ContentTables Tables { get; }
 
-    public BookTable BookTable { get; }
+    public StageTables StageTables => Tables.StageTables;
 
-    public Data PrizeTable { get; }
+    public BookTable BookTable => Tables.BookTable;
 
-    public LanguageData LanguageTable { get; }
+    public Data PrizeTable => Tables.PrizeTable;
+
+    public LanguageData LanguageTable => Tables.LanguageTable;
 
     /// <summary>Normal riddles by question id (charaId × 1000 + charaStatusId × 100 + panel).</summary>
     public IReadOnlyDictionary<int, QuestionData> Questions { get; }
@@ -50,10 +49,7 @@ public sealed class GameContent
         ArgumentNullException.ThrowIfNull(resources);
         foreach (var (id, question) in Questions) resources.Register(ContentPaths.Question(id), question);
         foreach (var (id, question) in HighLevelQuestions) resources.Register(ContentPaths.HighLevelQuestion(id), question);
-        resources.Register(ContentPaths.StageTables, StageTables);
-        resources.Register(ContentPaths.BookTable, BookTable);
-        resources.Register(ContentPaths.PrizeTable, PrizeTable);
-        resources.Register(ContentPaths.LanguageTable, LanguageTable);
+        Tables.Register(resources);
         resources.Register(ContentPaths.Scenarios, Scenarios);
     }
 }

@@ -15,7 +15,7 @@ public static class FolderInUseScreen
     {
         ArgumentNullException.ThrowIfNull(runtime);
         // The save belongs to the other copy, so the language is the system's.
-        var content = GameSetup.ContentFor(runtime);
+        var content = GameSetup.TablesFor(runtime);
         runtime.Language.SetResolver((code, key) => LanguageKeys.Resolve(content.LanguageTable, content.PrizeTable, code, key));
         runtime.Language.Set(LanguageCodes.FromSystemLocale(runtime.Language.SystemLocale));
         var message = new Notice(EngineTextKeys.SaveFolderInUse, folder).Text(runtime.Language);

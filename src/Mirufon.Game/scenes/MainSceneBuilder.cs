@@ -16,6 +16,8 @@ public static class MainSceneBuilder
     public static void Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        // The riddles and stories may still be loading behind the title; the quiz is the first to need them.
+        GameSetup.ContentFor(runtime).Register(runtime.Resources);
         var root = UiBuilder.Canvas(runtime, QuizManager.ObjectName);
         var quiz = root.AddComponent<QuizManager>();
         root.AddComponent<InputFieldManager>();

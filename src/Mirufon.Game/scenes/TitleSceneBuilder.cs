@@ -29,7 +29,7 @@ public static class TitleSceneBuilder
 
     public static void Build(Runtime runtime)
     {
-        var content = GameSetup.ContentFor(runtime);
+        var content = GameSetup.TablesFor(runtime);
         var manager = new GameObject(runtime, ManagerName);
         var title = manager.AddComponent<Manager_Title>();
         var bonus = manager.AddComponent<LoginBonus>();

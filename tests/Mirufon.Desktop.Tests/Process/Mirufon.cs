@@ -13,7 +13,9 @@ internal static class Mirufon
         public string[] StderrLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, TimeSpan? patience = null)
+    /// <param name="gameDir">A copy of the game to run in place of the one beside the tests.</param>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, TimeSpan? patience = null,
+        string? gameDir = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -21,7 +23,7 @@ internal static class Mirufon
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "mirufon.dll"));
+        start.ArgumentList.Add(Path.Combine(gameDir ?? AppContext.BaseDirectory, "mirufon.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         environment?.Invoke(start.Environment);
         using var process = System.Diagnostics.Process.Start(start)!;
