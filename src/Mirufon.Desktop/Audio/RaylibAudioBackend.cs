@@ -13,7 +13,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly string _assetRoot;
     private readonly Action<string> _log;
-    private readonly bool _ready;
+    private bool _ready;
     private readonly Dictionary<string, Sound?> _effects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _effectFactors = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missingMusic = new(StringComparer.Ordinal);
@@ -21,12 +21,17 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private float _musicLevel = 1f;
     private float _effectsLevel = 1f;
 
-    /// <param name="deviceReady">What <see cref="OpenDevice"/> said.</param>
-    public RaylibAudioBackend(string assetRoot, Action<string> log, bool deviceReady)
+    /// <summary>Silent until <see cref="DeviceOpened"/> says there is a device.</summary>
+    public RaylibAudioBackend(string assetRoot, Action<string> log)
     {
         _assetRoot = assetRoot;
         _log = log;
-        _ready = deviceReady;
+    }
+
+    /// <summary>What <see cref="OpenDevice"/> said; call once, before the first sound.</summary>
+    public void DeviceOpened(bool ready)
+    {
+        _ready = ready;
         if (!_ready) _log("mirufon: no audio device found; running silent");
     }
 

@@ -11,6 +11,8 @@ namespace Mirufon.Desktop.CommandLine;
 /// </summary>
 internal sealed class GameLaunch : IDisposable
 {
+    // The thread the game's frames run on: the one that read the command line, whichever thread sets the game up.
+    private readonly int _mainThread = Environment.CurrentManagedThreadId;
     private DesktopServices? _services;
     private ScriptRunner? _runner;
 
@@ -66,7 +68,7 @@ internal sealed class GameLaunch : IDisposable
     /// </summary>
     public void Start(Runtime runtime, bool riddlesBehind = false)
     {
-        Services.Register(runtime);
+        Services.Register(runtime, _mainThread);
         if ((Options.CrashTest || Options.CrashTestWorker) && Services.Crash is { } crash)
             CrashTestTrigger.Add(runtime, crash, onWorker: Options.CrashTestWorker);
         GameSetup.Start(runtime, Options.Scene, riddlesBehind);

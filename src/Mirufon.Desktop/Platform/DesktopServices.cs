@@ -29,13 +29,14 @@ internal sealed class DesktopServices : IDisposable
     public static DesktopServices Open(string dataDir, DesktopNotifications? notifications = null) =>
         new(dataDir, notifications ?? DesktopNotifications.Session());
 
-    public void Register(Runtime runtime)
+    /// <param name="mainThread">The thread the game's frames run on.</param>
+    public void Register(Runtime runtime, int mainThread)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Services.Register<IGameLog>(Log);
         foreach (var notice in runtime.Notices) Log.Write(string.Join(' ', ["notice:", notice.Key, .. notice.Args]));
         runtime.Scenes.SceneLoaded += name => Log.Write("scene: " + name);
-        Crash = new LocalCrashReporter(_dataDir, Log, () => runtime.Scenes.ActiveSceneName);
+        Crash = new LocalCrashReporter(_dataDir, Log, () => runtime.Scenes.ActiveSceneName, mainThread);
         runtime.Services.Register<ICrashReporter>(Crash);
         var consent = new TrackingConsentPrompt(runtime);
         runtime.Services.Register<ITrackingConsent>(consent);

@@ -18,13 +18,15 @@ internal sealed class LocalCrashReporter : ICrashReporter
     private readonly FileGameLog _log;
     private readonly Func<string?> _scene;
     private readonly ManualResetEventSlim _workerMayEnd = new(false);
-    private readonly int _mainThread = Environment.CurrentManagedThreadId;
+    private readonly int _mainThread;
     private int _reported;
     private volatile bool _up;
     private volatile string? _reportPath;
 
-    public LocalCrashReporter(string dataDir, FileGameLog log, Func<string?> scene)
+    /// <param name="mainThread">The thread the game's frames run on, which may not be the one that sets the game up.</param>
+    public LocalCrashReporter(string dataDir, FileGameLog log, Func<string?> scene, int mainThread)
     {
+        _mainThread = mainThread;
         _dataDir = dataDir;
         _log = log;
         _scene = scene;

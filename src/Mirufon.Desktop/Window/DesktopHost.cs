@@ -69,6 +69,8 @@ internal sealed class DesktopHost : IDisposable
         var opening = Task.Run(() => PlayerData.Open(launch.DataDir));
         var sound = opening.ContinueWith(_ => RaylibAudioBackend.OpenDevice(), CancellationToken.None,
             TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        // None of the game needs the window: it is set up, and its title built, on another worker meanwhile.
+        var starting = Task.Run(() => StartGame(launch, opening, sound));
         var opened = OpenWindow();
         StartupClock.Mark("window");
         PlayerData data;
@@ -89,6 +91,18 @@ internal sealed class DesktopHost : IDisposable
         }
         var soundReady = sound.GetAwaiter().GetResult();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Runtime runtime;
+        RaylibAudioBackend audio;
+        try
+        {
+            (runtime, audio) = starting.GetAwaiter().GetResult() ?? throw new InvalidOperationException("the game started without its save");
+        }
+        catch
+        {
+            if (opened) Raylib.CloseWindow();
+            throw;
+        }
+        StartupClock.Mark("game");
         if (!opened)
         {
             if (soundReady) Raylib.CloseAudioDevice();
@@ -98,21 +112,8 @@ internal sealed class DesktopHost : IDisposable
         var remembered = WindowSettings.Load(data.Settings);
         var window = new DesktopWindow(remembered, data.Settings, launch.Options.UiScale);
         ShowWindow(remembered, window);
-        StartupClock.Mark("save");
-        var log = launch.Services.Log;
-        var audio = new RaylibAudioBackend(GameLaunch.AssetRoot, line =>
-        {
-            Console.Error.WriteLine(line);
-            log.Write(line);
-        }, soundReady);
-        var runtime = new Runtime(GameLaunch.AssetRoot, audio, launch.Options.Seed);
-        StartupClock.Mark("audio");
-        RegisterPlatformServices(runtime, window);
-        runtime.AttachStores(data.Save, data.Settings);
-        data.ShowNoticesWith(runtime.Notices.Add);
-        // The title shows while the riddles are still being read; the loop stops the game if they turn out broken.
-        launch.Start(runtime, riddlesBehind: true);
-        StartupClock.Mark("game");
+        runtime.Services.Register<IGameWindow>(window);
+        StartupClock.Mark("shown");
         int code;
         bool workerCrashed;
         using (var host = new DesktopHost(launch, data, window, audio, runtime, fonts))
@@ -125,13 +126,42 @@ internal sealed class DesktopHost : IDisposable
         return code;
     }
 
-    // Everything the game may ask the platform for, registered once for the whole run.
-    private static void RegisterPlatformServices(Runtime runtime, DesktopWindow window)
+    // On a worker, while the window opens: the runtime beside the save's opening, then the platform services and the
+    // first scene. Null when the save did not open: the game's thread reports why, from the opening itself.
+    private static (Runtime, RaylibAudioBackend)? StartGame(GameLaunch launch, Task<PlayerData> opening, Task<bool> sound)
     {
+        // The log is the save folder's, so it is only opened once the folder is ours: after the sound device.
+        var audio = new RaylibAudioBackend(GameLaunch.AssetRoot, line =>
+        {
+            Console.Error.WriteLine(line);
+            launch.Services.Log.Write(line);
+        });
+        var runtime = new Runtime(GameLaunch.AssetRoot, audio, launch.Options.Seed);
         runtime.Clock = new SystemClock();
         runtime.Services.Register<IClock>(runtime.Clock);
         runtime.Services.Register(runtime.Audio);
-        runtime.Services.Register<IGameWindow>(window);
+        ((Task)sound).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (!sound.IsCompletedSuccessfully) return null;
+        var data = opening.Result;
+        audio.DeviceOpened(sound.Result);
+        runtime.AttachStores(data.Save, data.Settings);
+        data.ShowNoticesWith(runtime.Notices.Add);
+        // The title shows while the riddles are still being read; the loop stops the game if they turn out broken.
+        launch.Start(runtime, riddlesBehind: true);
+        // Boot hands over to the title here rather than in the first frame. A scene a developer asked for is
+        // built by the first frame as before: the quiz keeps one game a thread.
+        if (launch.Options.Scene is null)
+        {
+            try
+            {
+                runtime.Frame(0);
+            }
+            catch (Exception e) when (e is not ContentException && launch.Services.Crash is { IsUp: true } crash)
+            {
+                crash.Report(e, "main");
+            }
+        }
+        return (runtime, audio);
     }
 
     private static int NoDisplay()
@@ -180,7 +210,9 @@ internal sealed class DesktopHost : IDisposable
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
-            _frameReport?.BeginFrame(_runtime.Scenes.ActiveSceneName);
+            // The first frame ends start-up, the title's first draw included: it counts as its scene's load, as it did
+            // when the title was built in it.
+            _frameReport?.BeginFrame(frames == 0 ? null : _runtime.Scenes.ActiveSceneName);
             var suppressed = HandleWindowKeys();
             if (_crash is null)
             {

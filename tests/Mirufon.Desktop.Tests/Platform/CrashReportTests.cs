@@ -82,7 +82,7 @@ public sealed class CrashReportTests : IDisposable
         File.WriteAllText(blocker, "");
         var logDir = Path.Combine(_dir.FullName, "log");
         var log = FileGameLog.Open(logDir);
-        var reporter = new LocalCrashReporter(Path.Combine(blocker, "data"), log, () => null);
+        var reporter = new LocalCrashReporter(Path.Combine(blocker, "data"), log, () => null, Environment.CurrentManagedThreadId);
         using (var host = new HeadlessHost(GameLaunch.AssetRoot, DataDir, rt =>
         {
             rt.Services.Register<Engine.IGameLog>(log);

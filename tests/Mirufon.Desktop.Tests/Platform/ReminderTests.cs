@@ -88,7 +88,7 @@ public sealed class ReminderTests : IDisposable
         using (var services = DesktopServices.Open(DataDir, desktop))
         using (var host = new Engine.Hosting.HeadlessHost(GameLaunch.AssetRoot, Path.Combine(DataDir, "save"), rt =>
         {
-            services.Register(rt);
+            services.Register(rt, Environment.CurrentManagedThreadId);
             rt.Save.SetString("language", "EN");
             Game.GameSetup.Start(rt);
         }, clock: clock))
