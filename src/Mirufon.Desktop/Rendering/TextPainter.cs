@@ -9,7 +9,7 @@ namespace Mirufon.Desktop.Rendering;
 /// Draws laid-out labels from the glyph atlas at their size in window pixels, pens snapped to
 /// whole pixels. Outlines are the glyphs stamped in rings around each pen position, under the fill.
 /// </summary>
-internal sealed class TextPainter(GlyphAtlas atlas)
+internal sealed class TextPainter(GlyphAtlas atlas, UiQuads quads)
 {
     // Stamps closer than this leave no visible gaps in an outline.
     private const float StampSpacing = 1.2f;
@@ -66,6 +66,6 @@ internal sealed class TextPainter(GlyphAtlas atlas)
         var k = em / glyph.Em;
         var pen = new Vector2(MathF.Round(origin.X + g.X * scale), MathF.Round(origin.Y + g.Baseline * scale)) + offset;
         var dest = new Rectangle(pen.X + glyph.Left * k, pen.Y + glyph.Top * k, glyph.Source.Width * k, glyph.Source.Height * k);
-        Raylib.DrawTexturePro(glyph.Texture, glyph.Source, dest, Vector2.Zero, 0, tint);
+        quads.Picture(glyph.Texture, glyph.Source, dest, tint);
     }
 }

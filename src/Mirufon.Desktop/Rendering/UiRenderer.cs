@@ -20,7 +20,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly TextPainter _text;
     private readonly SpriteTextures _sprites = new();
     private readonly RuntimeTextures _runtimeTextures = new();
-    private readonly RoundedRects _rects = new();
+    private readonly UiQuads _quads = new();
     private readonly List<TextLayout?> _frameLayouts = [];
     private (int X, int Y, int W, int H) _scissor;
 
@@ -28,7 +28,7 @@ internal sealed class UiRenderer : IDisposable
     {
         _atlas = atlas;
         _layouts = new TextLayoutCache(new TextLayouter(atlas.Faces));
-        _text = new TextPainter(atlas);
+        _text = new TextPainter(atlas, _quads);
     }
 
     /// <param name="language">The game's display language, which picks the face of every label.</param>
@@ -55,6 +55,7 @@ internal sealed class UiRenderer : IDisposable
         _sprites.LoadWanted();
 
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _quads.Begin();
         _scissor = default;
         for (var i = 0; i < items.Count; i++)
         {
@@ -75,6 +76,7 @@ internal sealed class UiRenderer : IDisposable
             }
         }
         Raylib.EndScissorMode();
+        _quads.End();
         Raylib.EndBlendMode();
         _layouts.EndFrame();
         _runtimeTextures.EndFrame();
@@ -95,11 +97,11 @@ internal sealed class UiRenderer : IDisposable
         else
         {
             var border = Premultiplied.Of(image.BorderColor with { A = image.BorderColor.A * fade });
-            _rects.Draw(dest, image.CornerRadius * scale, image.BorderWidth * scale, tint, border);
+            _quads.Rect(dest, image.CornerRadius * scale, image.BorderWidth * scale, tint, border);
         }
     }
 
-    private static void DrawPicture(Texture2D texture, Rectangle dest, bool preserveAspect, Raylib_cs.Color tint)
+    private void DrawPicture(Texture2D texture, Rectangle dest, bool preserveAspect, Raylib_cs.Color tint)
     {
         if (preserveAspect && texture.Width > 0 && texture.Height > 0)
         {
@@ -107,7 +109,7 @@ internal sealed class UiRenderer : IDisposable
             var (w, h) = (texture.Width * fit, texture.Height * fit);
             dest = new Rectangle(dest.X + (dest.Width - w) / 2f, dest.Y + (dest.Height - h) / 2f, w, h);
         }
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0, tint);
+        _quads.Picture(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, tint);
     }
 
     private void Clip(CanvasView view, Rect? clip)
@@ -136,6 +138,6 @@ internal sealed class UiRenderer : IDisposable
     {
         _sprites.Dispose();
         _runtimeTextures.Dispose();
-        _rects.Dispose();
+        _quads.Dispose();
     }
 }
