@@ -4,8 +4,8 @@ namespace Mirufon.Bench;
 
 /// <summary>
 /// The game in its real window (run the bench under xvfb-run or on a desktop): start-up against a bare Raylib-cs
-/// window loading the same face, and for each real screen the frame CPU time and the process's peak memory from
-/// the game's own --frame-report. Every figure is the median of several runs, printed with the machine's load.
+/// window loading the same face, played as the README plays it and as a player's published build, and for each
+/// real screen the frame CPU time and the process's peak memory from the game's own --frame-report. Every figure is the median of several runs, printed with the machine's load.
 /// </summary>
 public static class WindowBenchmark
 {
@@ -43,6 +43,26 @@ public static class WindowBenchmark
         output.WriteLine(Invariant($"window.startup.bare_ms median={b:F0} runs=[{string.Join(' ', bare)}]"));
         output.WriteLine(Invariant($"window.startup.game_ms median={g:F0} runs=[{string.Join(' ', game)}]"));
         output.WriteLine(Invariant($"window.startup.ratio={g / b:F2} ({WindowRun.Load()})"));
+
+        // The same against the build players run, whose code is compiled ahead instead of on the way to the first frame.
+        var player = WindowRun.PublishPlayerBuild();
+        try
+        {
+            var bareAgain = new List<double>();
+            var built = new List<double>();
+            for (var i = 0; i < runs; i++)
+            {
+                bareAgain.Add(WindowRun.Figure(WindowRun.Run(WindowRun.BareWindow, [font]), "bare.first_frame_ms"));
+                built.Add(WindowRun.Figure(WindowRun.RunPlayerBuild(player, ["--data-dir", save.Path, "--frames", "3", "--startup-report"]), "startup.first_frame_ms"));
+            }
+            var (b2, p) = (WindowRun.Median(bareAgain), WindowRun.Median(built));
+            output.WriteLine(Invariant($"window.startup.player_build_ms median={p:F0} runs=[{string.Join(' ', built)}] bare median={b2:F0}"));
+            output.WriteLine(Invariant($"window.startup.player_build_ratio={p / b2:F2} ({WindowRun.Load()})"));
+        }
+        finally
+        {
+            Directory.Delete(player, recursive: true);
+        }
     }
 
     public static void RunScreens(TextWriter output, int runs, string? only)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace Mirufon.Bench;
@@ -17,6 +18,27 @@ internal static partial class WindowRun
 
     public static string Run(string project, IEnumerable<string> args) =>
         Check(Start("run", project, ["--no-build", "--", .. args]), $"dotnet run {project}");
+
+    /// <summary>The game as a player gets it: published for this machine, compiled ahead, into a folder of its own.</summary>
+    public static string PublishPlayerBuild()
+    {
+        var folder = Directory.CreateTempSubdirectory("mirufon-bench-player-").FullName;
+        Check(Start("publish", Game, ["-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "-o", folder]), $"dotnet publish {Game}");
+        return folder;
+    }
+
+    /// <summary>Runs the player build made by <see cref="PublishPlayerBuild"/>.</summary>
+    public static string RunPlayerBuild(string folder, IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(Path.Combine(folder, OperatingSystem.IsWindows() ? "mirufon.exe" : "mirufon"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["LANG"] = "ja_JP.UTF-8";
+        return Check(Process.Start(info) ?? throw new InvalidOperationException("the player build did not start"), "the player build");
+    }
 
     /// <summary>The number after "<paramref name="key"/>=" on the first line that has one.</summary>
     public static double Figure(string output, string key)
@@ -58,7 +80,7 @@ internal static partial class WindowRun
         info.ArgumentList.Add(verb);
         if (verb == "run") info.ArgumentList.Add("--project");
         info.ArgumentList.Add(project);
-        if (verb == "build")
+        if (verb is "build" or "publish")
         {
             info.ArgumentList.Add("-v");
             info.ArgumentList.Add("q");

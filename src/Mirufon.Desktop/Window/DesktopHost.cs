@@ -40,15 +40,14 @@ internal sealed class DesktopHost : IDisposable
     private long _lastFrameAt;
     private CrashScreen? _crash;
 
-    private DesktopHost(GameLaunch launch, PlayerData data, DesktopWindow window, RaylibAudioBackend audio, Runtime runtime, FontSetup fonts)
+    private DesktopHost(GameLaunch launch, PlayerData data, DesktopWindow window, RaylibAudioBackend audio, Runtime runtime, (GlyphAtlas, string) glyphs)
     {
         _launch = launch;
         _data = data;
         _window = window;
         _audio = audio;
         _runtime = runtime;
-        (_atlas, _fontReport) = fonts.Finish();
-        StartupClock.Mark("fonts");
+        (_atlas, _fontReport) = glyphs;
         launch.Services.Log.Write(_fontReport);
         _renderer = new FrameRenderer(_atlas);
         if (launch.Options.FrameReport) _frameReport = new FrameReport();
@@ -91,6 +90,9 @@ internal sealed class DesktopHost : IDisposable
         }
         var soundReady = sound.GetAwaiter().GetResult();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The glyphs go up to the GPU while the worker is still building the title.
+        var glyphs = opened ? fonts.Finish() : default;
+        StartupClock.Mark("fonts");
         Runtime runtime;
         RaylibAudioBackend audio;
         try
@@ -116,7 +118,7 @@ internal sealed class DesktopHost : IDisposable
         StartupClock.Mark("shown");
         int code;
         bool workerCrashed;
-        using (var host = new DesktopHost(launch, data, window, audio, runtime, fonts))
+        using (var host = new DesktopHost(launch, data, window, audio, runtime, glyphs))
         {
             code = host.Loop();
             workerCrashed = launch.Services.Crash?.WorkerCrashed == true;
