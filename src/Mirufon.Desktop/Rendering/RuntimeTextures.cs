@@ -4,10 +4,11 @@ namespace Mirufon.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of textures the game writes pixel by pixel, uploaded again whenever their version
-/// changes. Rows are flipped (the game's row 0 is the bottom) and colours premultiplied on the way.
+/// changes: only the band of rows written since, so a stroke on the memo pad sends a few rows, not the pad.
+/// Rows are flipped (the game's row 0 is the bottom) and colours premultiplied on the way.
 /// Copies not drawn for a while are released.
 /// </summary>
-internal sealed class RuntimeTextures : IDisposable
+internal sealed unsafe class RuntimeTextures : IDisposable
 {
     private const int KeepFrames = 120;
 
@@ -30,19 +31,31 @@ internal sealed class RuntimeTextures : IDisposable
         entry.LastUsed = _frame;
         if (entry.Version != source.Version)
         {
-            Fill(source, entry.Pixels);
-            Raylib.UpdateTexture(entry.Texture, entry.Pixels);
+            var first = entry.Version == -1;
+            var rows = source.TakeChangedRows();
+            if (first) rows = (0, source.Height - 1);
+            if (rows is var (from, to))
+            {
+                Fill(source, entry.Pixels, from, to);
+                // The band in the GPU copy's top-down rows.
+                var top = source.Height - 1 - to;
+                var count = to - from + 1;
+                fixed (byte* band = &entry.Pixels[top * source.Width * 4])
+                {
+                    Raylib.UpdateTextureRec(entry.Texture, new Rectangle(0, top, source.Width, count), band);
+                }
+            }
             entry.Version = source.Version;
         }
         return entry.Texture;
     }
 
-    /// <summary>The source's pixels as top-down, premultiplied RGBA bytes.</summary>
-    internal static void Fill(Engine.Texture2D source, byte[] into)
+    // Rows from … to of the source (its own bottom-up numbering, inclusive) as top-down, premultiplied RGBA bytes.
+    private static void Fill(Engine.Texture2D source, byte[] into, int from, int to)
     {
         var pixels = source.Pixels;
         int w = source.Width, h = source.Height;
-        for (var y = 0; y < h; y++)
+        for (var y = from; y <= to; y++)
         {
             var row = (h - 1 - y) * w;
             for (var x = 0; x < w; x++)

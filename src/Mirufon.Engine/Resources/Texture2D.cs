@@ -2,11 +2,14 @@ namespace Mirufon.Engine;
 
 /// <summary>
 /// An RGBA texture with 8 bits per channel written pixel by pixel. Row 0 is the bottom row.
-/// <see cref="Apply"/> marks the pixels for upload; the renderer re-uploads when the version changes.
+/// <see cref="Apply"/> marks the pixels for upload; the renderer re-uploads when the version changes, only the
+/// rows written since its last upload, so a stroke on a large pad does not send the whole picture again.
 /// </summary>
 public sealed class Texture2D
 {
     private readonly uint[] _pixels;
+    private int _changedFrom = int.MaxValue;
+    private int _changedTo = -1;
 
     public Texture2D(int width, int height)
     {
@@ -25,7 +28,33 @@ public sealed class Texture2D
 
     public ReadOnlySpan<uint> Pixels => _pixels;
 
-    public void SetPixel(int x, int y, Color c) => _pixels[y * Width + x] = Pack(c);
+    public void SetPixel(int x, int y, Color c)
+    {
+        _pixels[y * Width + x] = Pack(c);
+        Changed(y, y);
+    }
+
+    /// <summary>Sets every pixel of the rectangle, clipped to the texture, to one colour.</summary>
+    public void FillRect(int x, int y, int width, int height, Color c)
+    {
+        var x0 = Math.Max(0, x);
+        var y0 = Math.Max(0, y);
+        var x1 = Math.Min(Width, x + width);
+        var y1 = Math.Min(Height, y + height);
+        if (x0 >= x1 || y0 >= y1) return;
+        var packed = Pack(c);
+        for (var row = y0; row < y1; row++) _pixels.AsSpan(row * Width + x0, x1 - x0).Fill(packed);
+        Changed(y0, y1 - 1);
+    }
+
+    /// <summary>The rows written since the last call (bottom-up numbering, inclusive), or null when none were.</summary>
+    public (int From, int To)? TakeChangedRows()
+    {
+        if (_changedTo < 0) return null;
+        var rows = (_changedFrom, _changedTo);
+        (_changedFrom, _changedTo) = (int.MaxValue, -1);
+        return rows;
+    }
 
     public Color GetPixel(int x, int y)
     {
@@ -34,6 +63,12 @@ public sealed class Texture2D
     }
 
     public void Apply() => Version++;
+
+    private void Changed(int from, int to)
+    {
+        _changedFrom = Math.Min(_changedFrom, from);
+        _changedTo = Math.Max(_changedTo, to);
+    }
 
     private static uint Pack(Color c)
     {

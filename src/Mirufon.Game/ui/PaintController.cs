@@ -65,25 +65,16 @@ public sealed class PaintController : Component
     public void WhiteTexture(int width, int height)
     {
         var texture = Drawing;
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++) texture.SetPixel(x, y, PaperColor);
-        }
+        texture.FillRect(0, 0, width, height, PaperColor);
         texture.Apply();
     }
 
+    // The square's pixels are whole positions truncated toward zero, so its first and last rows and columns are too.
     private void Stamp(Vector2 c, Color color)
     {
-        var texture = Drawing;
-        for (var r = 0; r < m_height; r++)
-        {
-            var y = (int)(c.Y - m_height * 0.5f + r);
-            if (y < 0 || y >= texture.Height) continue;
-            for (var s = 0; s < m_width; s++)
-            {
-                var x = (int)(c.X - m_width * 0.5f + s);
-                if (x >= 0 && x < texture.Width) texture.SetPixel(x, y, color);
-            }
-        }
+        var (x0, y0) = ((int)(c.X - m_width * 0.5f), (int)(c.Y - m_height * 0.5f));
+        var (x1, y1) = ((int)(c.X - m_width * 0.5f + (m_width - 1)), (int)(c.Y - m_height * 0.5f + (m_height - 1)));
+        if (m_width <= 0 || m_height <= 0) return;
+        Drawing.FillRect(x0, y0, x1 - x0 + 1, y1 - y0 + 1, color);
     }
 }

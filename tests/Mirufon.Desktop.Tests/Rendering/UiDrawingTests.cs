@@ -47,6 +47,26 @@ public sealed class UiDrawingTests(RenderWindow window) : IDisposable
     }
 
     [SkippableFact]
+    public void A_later_stroke_on_a_written_texture_shows_in_its_own_rows_only()
+    {
+        var picture = window.Render(rt =>
+        {
+            var texture = new Engine.Texture2D(4, 4);
+            texture.FillRect(0, 0, 4, 4, Color.White);
+            texture.Apply();
+            Canvas(rt, Color.White);
+            var box = Box(rt.Find("Canvas")!, "Picture", 0, 0, 1080, 1920);
+            box.AddComponent<Image>().Texture = texture;
+            box.AddComponent<StrokeLater>().Texture = texture;
+        }, frames: 3);
+
+        var bottom = picture.AtCanvas(540, 100);
+        Assert.True(bottom.B > 200 && bottom.R < 60, $"the stroke's bottom row is {bottom}");
+        Assert.True(Picture.Near(picture.AtCanvas(540, 1000), White));
+        Assert.True(Picture.Near(picture.AtCanvas(540, 1800), White));
+    }
+
+    [SkippableFact]
     public void A_mask_clips_its_children_to_its_rectangle()
     {
         var picture = window.Render(rt =>
@@ -156,4 +176,19 @@ public sealed class UiDrawingTests(RenderWindow window) : IDisposable
     }
 
     public void Dispose() => _assets.Delete(recursive: true);
+
+    // Paints the bottom row blue once the texture has been drawn, as a stroke on the memo pad would.
+    private sealed class StrokeLater : Component
+    {
+        private int _frames;
+
+        public Engine.Texture2D? Texture { get; set; }
+
+        protected override void Update()
+        {
+            if (++_frames != 2 || Texture is null) return;
+            Texture.FillRect(0, 0, Texture.Width, 1, new Color(0, 0, 1));
+            Texture.Apply();
+        }
+    }
 }
