@@ -4,10 +4,12 @@ namespace Mirufon.Engine;
 /// An RGBA texture with 8 bits per channel written pixel by pixel. Row 0 is the bottom row.
 /// <see cref="Apply"/> marks the pixels for upload; the renderer re-uploads when the version changes, only the
 /// rows written since its last upload, so a stroke on a large pad does not send the whole picture again.
+/// A texture of one colour keeps no pixels until something reads them or writes one: a hidden pad costs nothing.
 /// </summary>
 public sealed class Texture2D
 {
-    private readonly uint[] _pixels;
+    private uint[]? _pixels;
+    private uint _plain;
     private int _changedFrom = int.MaxValue;
     private int _changedTo = -1;
 
@@ -17,7 +19,6 @@ public sealed class Texture2D
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        _pixels = new uint[width * height];
     }
 
     public int Width { get; }
@@ -26,11 +27,11 @@ public sealed class Texture2D
     /// <summary>Bumped by every <see cref="Apply"/>.</summary>
     public int Version { get; private set; }
 
-    public ReadOnlySpan<uint> Pixels => _pixels;
+    public ReadOnlySpan<uint> Pixels => Own();
 
     public void SetPixel(int x, int y, Color c)
     {
-        _pixels[y * Width + x] = Pack(c);
+        Own()[y * Width + x] = Pack(c);
         Changed(y, y);
     }
 
@@ -43,7 +44,12 @@ public sealed class Texture2D
         var y1 = Math.Min(Height, y + height);
         if (x0 >= x1 || y0 >= y1) return;
         var packed = Pack(c);
-        for (var row = y0; row < y1; row++) _pixels.AsSpan(row * Width + x0, x1 - x0).Fill(packed);
+        if (_pixels is null && x0 == 0 && y0 == 0 && x1 == Width && y1 == Height) _plain = packed;
+        else
+        {
+            var pixels = Own();
+            for (var row = y0; row < y1; row++) pixels.AsSpan(row * Width + x0, x1 - x0).Fill(packed);
+        }
         Changed(y0, y1 - 1);
     }
 
@@ -58,11 +64,21 @@ public sealed class Texture2D
 
     public Color GetPixel(int x, int y)
     {
-        var p = _pixels[y * Width + x];
+        var p = Own()[y * Width + x];
         return Color.FromBytes((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));
     }
 
     public void Apply() => Version++;
+
+    private uint[] Own()
+    {
+        if (_pixels is null)
+        {
+            _pixels = new uint[Width * Height];
+            if (_plain != 0) Array.Fill(_pixels, _plain);
+        }
+        return _pixels;
+    }
 
     private void Changed(int from, int to)
     {
