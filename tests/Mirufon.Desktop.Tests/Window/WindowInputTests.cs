@@ -54,22 +54,30 @@ public sealed class WindowInputTests(RenderWindow window)
         Assert.Equal(["D1", "typed 1"], log);
     }
 
+    [SkippableFact]
+    public void A_click_made_while_a_script_plays_is_not_replayed_once_the_player_has_the_window()
+    {
+        var log = Play(Key.None, [x => x.Click(), x => x.Click()], scriptedFrames: ActAt + 2);
+        Assert.Equal(["press", "release", "click"], log);
+    }
+
     private const uint Return = 0xff0d;
 
     private List<string> Play(params Action<FakeX11Input>[] acts) => Play(Key.None, acts);
 
     // The X display is shared with the other test projects running beside this one: a window one of them maps
     // can sit under the pointer for a moment and take what was meant for ours, so an empty log is tried again.
-    private List<string> Play(Key swallowed, Action<FakeX11Input>[] acts)
+    private List<string> Play(Key swallowed, Action<FakeX11Input>[] acts, int scriptedFrames = 0)
     {
-        var log = PlayOnce(swallowed, acts);
-        for (var attempt = 1; attempt < 3 && log.Count == 0; attempt++) log = PlayOnce(swallowed, acts);
+        var log = PlayOnce(swallowed, acts, scriptedFrames);
+        for (var attempt = 1; attempt < 3 && log.Count == 0; attempt++) log = PlayOnce(swallowed, acts, scriptedFrames);
         return log;
     }
 
     /// <summary>Runs the window with each act done between two frames, a few frames apart.</summary>
     /// <param name="swallowed">The key the host keeps for itself in the frame after the first act.</param>
-    private List<string> PlayOnce(Key swallowed, Action<FakeX11Input>[] acts) =>
+    /// <param name="scriptedFrames">Frames at the start fed as while a script plays, when the player's input is not the game's.</param>
+    private List<string> PlayOnce(Key swallowed, Action<FakeX11Input>[] acts, int scriptedFrames) =>
         window.Invoke(() =>
         {
             using var fake = FakeX11Input.Open();
@@ -103,7 +111,7 @@ public sealed class WindowInputTests(RenderWindow window)
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
                 Raylib.EndDrawing();
-                feeder.Feed(runtime, RenderWindow.View, player: true, i == ActAt ? swallowed : Key.None);
+                feeder.Feed(runtime, RenderWindow.View, player: i >= scriptedFrames, i == ActAt ? swallowed : Key.None);
                 runtime.Frame(1 / 60f);
             }
             return log;
