@@ -17,6 +17,7 @@ internal sealed class FrameRenderer(GlyphAtlas atlas) : IDisposable
     {
         Raylib_cs.Raylib.ClearBackground(Bars);
         _scene3D.Draw(runtime, view);
+        _ui.DecodeAhead(runtime.Resources);
         runtime.Ui.Layout();
         _ui.Draw(runtime.Ui.DrawItems, view, runtime.Language.Code);
     }

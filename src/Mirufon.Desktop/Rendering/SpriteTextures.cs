@@ -5,21 +5,45 @@ using Raylib_cs;
 namespace Mirufon.Desktop.Rendering;
 
 /// <summary>
-/// Pictures on the GPU, one per file, loaded the first time they are drawn: premultiplied,
+/// Pictures on the GPU, one per file, uploaded the first time they are drawn: premultiplied,
 /// mipmapped and sampled trilinearly so they stay smooth when drawn smaller than their pixels.
-/// A frame that shows several new pictures at once (a screen coming up) decodes them side by side.
+/// A picture the game loads is decoded on a worker right away, so by the time a screen shows it only the upload
+/// is left for the game thread; a frame that shows pictures not decoded yet waits for them (or decodes them side by
+/// side), so no frame ever shows a picture missing.
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
+    // A picture decoded ahead but not drawn within this many drawn frames gives its memory back.
+    private const int KeepDecodedFrames = 1800;
+
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Task<Decoded?> Work, int Frame)> _ahead = new(StringComparer.Ordinal);
     private readonly List<string> _wanted = [];
+    private readonly List<string> _expired = [];
+    private IReadOnlyList<Engine.Sprite>? _loaded;
+    private int _seen;
+    private int _frame;
 
     public Texture2D? Get(string filePath)
     {
         if (_textures.TryGetValue(filePath, out var cached)) return cached;
-        var texture = Upload(Decode(filePath));
+        var texture = Upload(TakeAhead(filePath) is { } work ? work.Result : Decode(filePath));
         _textures[filePath] = texture;
         return texture;
+    }
+
+    /// <summary>Starts decoding every picture loaded since the last call. Once per drawn frame, before drawing.</summary>
+    public void DecodeAhead(Engine.ResourceStore resources)
+    {
+        var loaded = resources.LoadedSprites;
+        if (!ReferenceEquals(loaded, _loaded)) (_loaded, _seen) = (loaded, 0);
+        for (; _seen < loaded.Count; _seen++)
+        {
+            var path = loaded[_seen].FilePath;
+            if (_textures.ContainsKey(path) || _ahead.ContainsKey(path)) continue;
+            _ahead[path] = (Task.Run(() => Decode(path)), _frame);
+        }
+        if (++_frame % KeepDecodedFrames == 0) ForgetOldDecodes();
     }
 
     /// <summary>Notes a picture this frame will draw, so <see cref="LoadWanted"/> can load it with the others.</summary>
@@ -28,21 +52,44 @@ internal sealed unsafe class SpriteTextures : IDisposable
         if (!_textures.ContainsKey(filePath) && !_wanted.Contains(filePath)) _wanted.Add(filePath);
     }
 
-    /// <summary>Decodes every wanted picture on the machine's cores, then uploads them in order. GL thread.</summary>
+    /// <summary>Decodes every wanted picture not decoded ahead on the machine's cores, then uploads them in order. GL thread.</summary>
     public void LoadWanted()
     {
         if (_wanted.Count == 0) return;
-        if (_wanted.Count == 1)
+        var work = new Task<Decoded?>[_wanted.Count];
+        for (var i = 0; i < _wanted.Count; i++)
         {
-            Get(_wanted[0]);
+            var path = _wanted[i];
+            work[i] = TakeAhead(path) ?? Task.Run(() => Decode(path));
         }
-        else
-        {
-            var decoded = new Decoded?[_wanted.Count];
-            Parallel.For(0, _wanted.Count, i => decoded[i] = Decode(_wanted[i]));
-            for (var i = 0; i < _wanted.Count; i++) _textures[_wanted[i]] = Upload(decoded[i]);
-        }
+        for (var i = 0; i < _wanted.Count; i++) _textures[_wanted[i]] = Upload(work[i].Result);
         _wanted.Clear();
+    }
+
+    private Task<Decoded?>? TakeAhead(string filePath)
+    {
+        if (!_ahead.Remove(filePath, out var ahead)) return null;
+        return ahead.Work;
+    }
+
+    private void ForgetOldDecodes()
+    {
+        _expired.Clear();
+        foreach (var (path, ahead) in _ahead)
+        {
+            if (_frame - ahead.Frame >= KeepDecodedFrames) _expired.Add(path);
+        }
+        foreach (var path in _expired)
+        {
+            _ahead.Remove(path, out var ahead);
+            Free(ahead.Work);
+        }
+    }
+
+    // Waits for a decode nobody will upload and gives its pixels back.
+    private static void Free(Task<Decoded?> work)
+    {
+        if (work.Result is { } picture) NativeMemory.Free((void*)picture.Pixels);
     }
 
     // The CPU half, safe on any thread: the file read, made premultiplied RGBA with every mipmap level. The levels
@@ -93,6 +140,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     public void Dispose()
     {
+        foreach (var ahead in _ahead.Values) Free(ahead.Work);
+        _ahead.Clear();
         foreach (var t in _textures.Values)
         {
             if (t is { } texture) Raylib.UnloadTexture(texture);

@@ -31,6 +31,9 @@ internal sealed class UiRenderer : IDisposable
         _text = new TextPainter(atlas, _quads);
     }
 
+    /// <summary>Starts decoding the pictures the game has loaded since the last frame, ahead of their first show.</summary>
+    public void DecodeAhead(ResourceStore resources) => _sprites.DecodeAhead(resources);
+
     /// <param name="language">The game's display language, which picks the face of every label.</param>
     public void Draw(IReadOnlyList<UiDrawItem> items, CanvasView view, string language)
     {

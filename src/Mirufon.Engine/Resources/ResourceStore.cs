@@ -10,8 +10,12 @@ public sealed class ResourceStore(string assetRoot)
 {
     private readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly List<Sprite> _loadedSprites = [];
 
     public string AssetRoot { get; } = assetRoot;
+
+    /// <summary>Every picture loaded so far, in the order first loaded: a renderer can start decoding them early.</summary>
+    public IReadOnlyList<Sprite> LoadedSprites => _loadedSprites;
 
     public void Register(string path, object value) => _registered[path] = value;
 
@@ -29,6 +33,7 @@ public sealed class ResourceStore(string assetRoot)
         var file = Path.Combine(AssetRoot, path + ".png");
         var sprite = File.Exists(file) && ReadPngSize(file) is var (w, h) ? new Sprite(path, file, w, h) : null;
         _sprites[path] = sprite;
+        if (sprite is not null) _loadedSprites.Add(sprite);
         return sprite;
     }
 

@@ -74,14 +74,26 @@ internal sealed class DialogueView
     /// <summary>Opens the page for a story: the second character's stories play in the sky, the rest in the meadow.</summary>
     public void Open(string message)
     {
-        var sky = message.StartsWith(SecondCharacterStories, StringComparison.Ordinal);
-        _backdrop.Sprite = _resources.LoadSprite(sky ? SkyPage : MeadowPage);
+        _backdrop.Sprite = _resources.LoadSprite(PageFor(message));
         _backdrop.Color = Color.White;
         _fade.Alpha = 0;
         _scene.SetActive(true);
     }
 
     public void Close() => _scene.SetActive(false);
+
+    /// <summary>Loads a story's page and pictures ahead of <see cref="Open"/>, so they are ready when it plays.</summary>
+    public void LoadPictures(string message, IEnumerable<ScenarioLine> lines)
+    {
+        _resources.LoadSprite(PageFor(message));
+        foreach (var line in lines)
+        {
+            if (line.Picture is { Length: > 0 } path) _resources.LoadSprite(path);
+        }
+    }
+
+    private static string PageFor(string message) =>
+        message.StartsWith(SecondCharacterStories, StringComparison.Ordinal) ? SkyPage : MeadowPage;
 
     /// <summary>Per frame while shown: the fade-in and the blinking "next" mark.</summary>
     public void Tick(float deltaTime, float time, bool lineDone)

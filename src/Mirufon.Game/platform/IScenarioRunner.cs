@@ -7,4 +7,9 @@ public interface IScenarioRunner
     void SendScenarioMessage(string messageName);
 
     bool IsPlaying { get; }
+
+    /// <summary>Loads the pictures the block named <paramref name="messageName"/> shows, without playing it.</summary>
+    void LoadPictures(string messageName)
+    {
+    }
 }

@@ -69,6 +69,11 @@ public sealed class ScenarioRunner : Component, IScenarioRunner
         else Play(messageName);
     }
 
+    public void LoadPictures(string messageName)
+    {
+        if (_scripts.Find(messageName) is { } block) _view.LoadPictures(messageName, block.Lines);
+    }
+
     /// <summary>A tap: finishes the typing, or moves past a fully shown line.</summary>
     public void Advance()
     {

@@ -42,10 +42,7 @@ public sealed partial class QuizManager
         var solved = 0;
         for (var n = 1; n <= row.panelNum; n++)
         {
-            var id = _charaId * 1000 + _charaStatusId * 100 + n;
-            questions = Resources.Load<QuestionData>("Database/QuestionDate/questionData_" + id.ToString("D4", CultureInfo.InvariantCulture));
-            // A riddle not written yet still gets its panel, under its own id.
-            var imageId = questions?.imageId ?? id;
+            var imageId = PanelImageId(_charaId * 1000 + _charaStatusId * 100 + n, out questions);
             var panel = container.GetChild(n - 1);
             var picture = panel.GetChild(0);
             picture.GetRequiredComponent<Image>().Sprite = Resources.LoadSprite(ContentPaths.QuestionPicture(imageId));
@@ -84,6 +81,25 @@ public sealed partial class QuizManager
             highLevelButton.SetActive(true);
             Rebind(highLevelButton.GetRequiredComponent<Button>(), charaAndStatusId, PanelClicked);
         }
+    }
+
+    /// <summary>
+    /// Loads the pictures of a stage's panels without showing them, so the renderer can decode them before the stage
+    /// screen first comes up.
+    /// </summary>
+    public void LoadStagePictures(int _charaId, int _charaStatusId)
+    {
+        var row = stageTable.stageTables.FirstOrDefault(r => r.charaId == _charaId && r.charaStatusId == _charaStatusId);
+        if (row is null) return;
+        for (var n = 1; n <= row.panelNum; n++)
+            Resources.LoadSprite(ContentPaths.QuestionPicture(PanelImageId(_charaId * 1000 + _charaStatusId * 100 + n, out _)));
+    }
+
+    // A riddle not written yet still gets its panel, under its own id.
+    private int PanelImageId(int panelId, out QuestionData? data)
+    {
+        data = Resources.Load<QuestionData>("Database/QuestionDate/questionData_" + panelId.ToString("D4", CultureInfo.InvariantCulture));
+        return data?.imageId ?? panelId;
     }
 
     /// <summary>Opens a riddle on the game screen: a normal question id, or a high-level id from the high-level button.</summary>

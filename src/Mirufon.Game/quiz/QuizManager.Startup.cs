@@ -41,6 +41,9 @@ public sealed partial class QuizManager
         CheckBGM();
         selectedWordsIndex = [];
         if (!startedBefore) massageId = OpeningScenario;
+        // What the first screens show is loaded now, so its pictures are decoded by the time the story and the stage come up.
+        if (!string.IsNullOrEmpty(massageId)) Dialogue?.LoadPictures(massageId);
+        LoadStagePictures(nowCharaId, nowCharaStatusId);
         DelayMethod(OpeningDelayFrames, () =>
         {
             ScenarioCheck(massageId);

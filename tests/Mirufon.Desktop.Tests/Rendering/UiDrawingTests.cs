@@ -123,6 +123,26 @@ public sealed class UiDrawingTests(RenderWindow window) : IDisposable
     }
 
     [SkippableFact]
+    public void A_picture_loaded_ahead_shows_on_the_frame_it_first_appears()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var square = Raylib.GenImageColor(64, 64, new Raylib_cs.Color(0, 0, 255, 255));
+        Raylib.ExportImage(square, Path.Combine(_assets.FullName, "later.png"));
+        Raylib.UnloadImage(square);
+
+        var picture = window.Render(rt =>
+        {
+            var canvas = Canvas(rt, Color.White);
+            var box = Box(canvas, "Picture", 340, 760, 400, 400);
+            box.AddComponent<Image>().Sprite = rt.Resources.LoadSprite("later");
+            box.SetActive(false);
+            canvas.AddComponent<ShowOnThirdFrame>().Target = box;
+        }, _assets.FullName, frames: 3);
+
+        Assert.True(Picture.Near(picture.AtCanvas(540, 960), new Raylib_cs.Color(0, 0, 255, 255)));
+    }
+
+    [SkippableFact]
     public void Best_fit_text_draws_inside_its_rectangle()
     {
         var box = new Rect(290, 900, 500, 120);
@@ -189,6 +209,18 @@ public sealed class UiDrawingTests(RenderWindow window) : IDisposable
             if (++_frames != 2 || Texture is null) return;
             Texture.FillRect(0, 0, Texture.Width, 1, new Color(0, 0, 1));
             Texture.Apply();
+        }
+    }
+
+    private sealed class ShowOnThirdFrame : Component
+    {
+        private int _frames;
+
+        public GameObject? Target { get; set; }
+
+        protected override void Update()
+        {
+            if (++_frames == 3) Target?.SetActive(true);
         }
     }
 }
