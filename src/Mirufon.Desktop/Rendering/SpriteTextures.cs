@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Mirufon.Desktop.Fonts;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -7,7 +8,7 @@ namespace Mirufon.Desktop.Rendering;
 /// <summary>
 /// Pictures on the GPU, one per file, uploaded the first time they are drawn: premultiplied,
 /// mipmapped and sampled trilinearly so they stay smooth when drawn smaller than their pixels.
-/// A picture the game loads is decoded on a worker right away, so by the time a screen shows it only the upload
+/// A picture the game loads is decoded on a worker straight away, so by the time a screen shows it only the upload
 /// is left for the game thread; a frame that shows pictures not decoded yet waits for them (or decodes them side by
 /// side), so no frame ever shows a picture missing.
 /// </summary>
@@ -17,9 +18,10 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private const int KeepDecodedFrames = 1800;
 
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (Task<Decoded?> Work, int Frame)> _ahead = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Ahead> _ahead = new(StringComparer.Ordinal);
     private readonly List<string> _wanted = [];
     private readonly List<string> _expired = [];
+    private BlockingCollection<Ahead>? _queue;
     private IReadOnlyList<Engine.Sprite>? _loaded;
     private int _seen;
     private int _frame;
@@ -32,7 +34,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         return texture;
     }
 
-    /// <summary>Starts decoding every picture loaded since the last call. Once per drawn frame, before drawing.</summary>
+    /// <summary>Queues every picture loaded since the last call for decoding ahead. Once per drawn frame, before drawing.</summary>
     public void DecodeAhead(Engine.ResourceStore resources)
     {
         var loaded = resources.LoadedSprites;
@@ -41,7 +43,9 @@ internal sealed unsafe class SpriteTextures : IDisposable
         {
             var path = loaded[_seen].FilePath;
             if (_textures.ContainsKey(path) || _ahead.ContainsKey(path)) continue;
-            _ahead[path] = (Task.Run(() => Decode(path)), _frame);
+            var ahead = new Ahead(path, _frame);
+            _ahead[path] = ahead;
+            Queue().Add(ahead);
         }
         if (++_frame % KeepDecodedFrames == 0) ForgetOldDecodes();
     }
@@ -66,10 +70,37 @@ internal sealed unsafe class SpriteTextures : IDisposable
         _wanted.Clear();
     }
 
+    // The decode under way or done ahead, or, for one still queued, a decode of its own right now.
     private Task<Decoded?>? TakeAhead(string filePath)
     {
         if (!_ahead.Remove(filePath, out var ahead)) return null;
-        return ahead.Work;
+        return ahead.Claim() ? Task.Run(() => Decode(filePath)) : ahead.Done.Task;
+    }
+
+    // One low-priority worker decodes ahead, one picture at a time, so a scene's many new pictures never crowd out
+    // the game thread or the driver's own threads.
+    private BlockingCollection<Ahead> Queue()
+    {
+        if (_queue is { } queue) return queue;
+        queue = new BlockingCollection<Ahead>();
+        var worker = new Thread(() =>
+        {
+            foreach (var ahead in queue.GetConsumingEnumerable())
+            {
+                if (!ahead.Claim()) continue;
+                // A failure reaches the frame that waits for the picture, as a decode of its own would.
+                try
+                {
+                    ahead.Done.SetResult(Decode(ahead.FilePath));
+                }
+                catch (Exception e)
+                {
+                    ahead.Done.SetException(e);
+                }
+            }
+        }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "picture decoding" };
+        worker.Start();
+        return _queue = queue;
     }
 
     private void ForgetOldDecodes()
@@ -82,14 +113,26 @@ internal sealed unsafe class SpriteTextures : IDisposable
         foreach (var path in _expired)
         {
             _ahead.Remove(path, out var ahead);
-            Free(ahead.Work);
+            Free(ahead!);
         }
     }
 
-    // Waits for a decode nobody will upload and gives its pixels back.
-    private static void Free(Task<Decoded?> work)
+    // A decode nobody will upload: one not started is dropped, one under way is waited for and its pixels given back.
+    private static void Free(Ahead ahead)
     {
-        if (work.Result is { } picture) NativeMemory.Free((void*)picture.Pixels);
+        if (!ahead.Claim() && ahead.Done.Task.Result is { } picture) NativeMemory.Free((void*)picture.Pixels);
+    }
+
+    /// <summary>A picture queued for decoding ahead; the worker or the game thread claims it, whichever comes first.</summary>
+    private sealed class Ahead(string filePath, int frame)
+    {
+        private int _claimed;
+
+        public string FilePath { get; } = filePath;
+        public int Frame { get; } = frame;
+        public TaskCompletionSource<Decoded?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public bool Claim() => Interlocked.Exchange(ref _claimed, 1) == 0;
     }
 
     // The CPU half, safe on any thread: the file read, made premultiplied RGBA with every mipmap level. The levels
@@ -140,7 +183,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var ahead in _ahead.Values) Free(ahead.Work);
+        _queue?.CompleteAdding();
+        foreach (var ahead in _ahead.Values) Free(ahead);
         _ahead.Clear();
         foreach (var t in _textures.Values)
         {
