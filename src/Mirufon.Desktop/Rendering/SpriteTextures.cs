@@ -98,7 +98,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
                     ahead.Done.SetException(e);
                 }
             }
-        }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "picture decoding" };
+        })
+        { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "picture decoding" };
         worker.Start();
         return _queue = queue;
     }
