@@ -66,14 +66,17 @@ public static class GameSetup
     }
 
     /// <summary>
-    /// Raises the content's problems on the caller's thread once a load begun by <see cref="BeginLoadingContent"/>
-    /// has failed, so a host that started before the content was whole still stops on broken content.
+    /// True once a load begun by <see cref="BeginLoadingContent"/> has finished whole, false while it is still
+    /// reading; a load that failed raises its problems on the caller's thread, so a host that started before the
+    /// content was whole still stops on broken content. A host asks each frame until it hears true.
     /// </summary>
-    public static void ThrowIfContentFailed(Runtime runtime)
+    public static bool ContentLoaded(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (ContentLoads.TryGetValue(ContentDirBeside(runtime.Resources.AssetRoot), out var load) && load.IsCompleted)
-            _ = ContentFor(runtime);
+        if (!ContentLoads.TryGetValue(ContentDirBeside(runtime.Resources.AssetRoot), out var load)) return true;
+        if (!load.IsCompleted) return false;
+        _ = ContentFor(runtime);
+        return true;
     }
 
     private static void Load<T>(Lazy<T> lazy)
@@ -106,7 +109,7 @@ public static class GameSetup
     /// <summary>
     /// Registers everything and starts at the boot scene, or at <paramref name="startScene"/> after boot. All the
     /// content is read first, so broken content stops the game here; with <paramref name="riddlesBehind"/> only the
-    /// tables are, and the host calls <see cref="ThrowIfContentFailed"/> while the rest loads.
+    /// tables are, and the host asks <see cref="ContentLoaded"/> while the rest loads.
     /// </summary>
     public static void Start(Runtime runtime, string? startScene = null, bool riddlesBehind = false)
     {

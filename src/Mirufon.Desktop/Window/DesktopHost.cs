@@ -39,6 +39,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly DesktopWindow _window;
     private long _lastFrameAt;
     private CrashScreen? _crash;
+    private bool _contentLoaded;
 
     private DesktopHost(GameLaunch launch, PlayerData data, DesktopWindow window, RaylibAudioBackend audio, Runtime runtime, (GlyphAtlas, string) glyphs)
     {
@@ -218,7 +219,7 @@ internal sealed class DesktopHost : IDisposable
             var suppressed = HandleWindowKeys();
             if (_crash is null)
             {
-                GameSetup.ThrowIfContentFailed(_runtime);
+                _contentLoaded = _contentLoaded || GameSetup.ContentLoaded(_runtime);
                 try
                 {
                     _input.Feed(_runtime, View(), player: !scripted, suppressed);

@@ -39,6 +39,9 @@ internal sealed class InputFeeder : IDisposable
     {
         if (!player)
         {
+            // Read and dropped, so the player's first frame after a script is not the one that sets the readers up.
+            ReadKeysDown();
+            while (Raylib.GetKeyPressed() != 0) { }
             DropRawButtons();
             return;
         }
@@ -71,11 +74,7 @@ internal sealed class InputFeeder : IDisposable
     private void FeedKeys(InputState input, Key suppressed)
     {
         if (suppressed != Key.None) _swallowed.Add(suppressed);
-        Array.Clear(_down);
-        foreach (var (raylibKey, key) in KeyMap.Pairs)
-        {
-            if (Raylib.IsKeyDown(raylibKey)) _down[(int)key] = true;
-        }
+        ReadKeysDown();
         // Presses in the order they came; one already held was let go and pressed again within the frame.
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
@@ -92,6 +91,15 @@ internal sealed class InputFeeder : IDisposable
             // Pressed and let go within the frame: the queue gave the press, the state shows it up again.
             if (_swallowed.Contains(key)) continue;
             input.SetKey(key, down);
+        }
+    }
+
+    private void ReadKeysDown()
+    {
+        Array.Clear(_down);
+        foreach (var (raylibKey, key) in KeyMap.Pairs)
+        {
+            if (Raylib.IsKeyDown(raylibKey)) _down[(int)key] = true;
         }
     }
 
