@@ -118,10 +118,21 @@ internal sealed unsafe class SpriteTextures : IDisposable
         }
     }
 
-    // A decode nobody will upload: one not started is dropped, one under way is waited for and its pixels given back.
+    // A decode nobody will upload: one not started is dropped, one under way is waited for and its pixels given back
+    // (a decode that failed holds none).
     private static void Free(Ahead ahead)
     {
-        if (!ahead.Claim() && ahead.Done.Task.Result is { } picture) NativeMemory.Free((void*)picture.Pixels);
+        if (ahead.Claim()) return;
+        var done = ahead.Done.Task;
+        try
+        {
+            done.Wait();
+        }
+        catch (AggregateException)
+        {
+            return;
+        }
+        if (done.Result is { } picture) NativeMemory.Free((void*)picture.Pixels);
     }
 
     /// <summary>A picture queued for decoding ahead; the worker or the game thread claims it, whichever comes first.</summary>
