@@ -75,6 +75,7 @@ public static class WindowBenchmark
             var medians = new List<double>();
             var p99s = new List<double>();
             var peaks = new List<double>();
+            var bytes = new List<double>();
             for (var i = 0; i < runs; i++)
             {
                 using var save = new SaveFolder();
@@ -83,12 +84,13 @@ public static class WindowBenchmark
                 var scriptFile = System.IO.Path.Combine(save.Path, "bench-script.txt");
                 File.WriteAllLines(scriptFile, script);
                 var report = WindowRun.Run(WindowRun.Game, ["--data-dir", save.Path, "--scene", scene, "--script", scriptFile, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-report"]);
-                var (median, p99) = WindowRun.FrameCpu(report, scene);
+                var (median, p99, allocated) = WindowRun.FrameCpu(report, scene);
                 medians.Add(median);
                 p99s.Add(p99);
+                bytes.Add(allocated);
                 peaks.Add(WindowRun.Figure(report, "memory.peak_resident_mib"));
             }
-            output.WriteLine(Invariant($"window.{name}.frame_cpu_ms median={WindowRun.Median(medians):F3} p99={WindowRun.Median(p99s):F3} p99s=[{string.Join(' ', p99s.Select(p => p.ToString("F2", CultureInfo.InvariantCulture)))}]"));
+            output.WriteLine(Invariant($"window.{name}.frame_cpu_ms median={WindowRun.Median(medians):F3} p99={WindowRun.Median(p99s):F3} p99s=[{string.Join(' ', p99s.Select(p => p.ToString("F2", CultureInfo.InvariantCulture)))}] allocated_bytes median={WindowRun.Median(bytes):F0}"));
             output.WriteLine(Invariant($"window.{name}.peak_resident_mib median={WindowRun.Median(peaks):F1} runs=[{string.Join(' ', peaks)}] ({WindowRun.Load()})"));
         }
     }

@@ -47,12 +47,13 @@ internal static partial class WindowRun
         return m.Success ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : throw new InvalidOperationException($"no {key} in:\n{output}");
     }
 
-    /// <summary>A frame-report line's CPU median and p99, for one scene.</summary>
-    public static (double Median, double P99) FrameCpu(string output, string scene)
+    /// <summary>A frame-report line's CPU median and p99, and the median bytes a frame allocated, for one scene.</summary>
+    public static (double Median, double P99, double Bytes) FrameCpu(string output, string scene)
     {
         var m = FrameLine().Match(output.Replace("frame." + scene + " ", "frame.@ ", StringComparison.Ordinal));
         if (!m.Success) throw new InvalidOperationException($"no frame report for {scene} in:\n{output}");
-        return (double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+        double Group(int i) => double.Parse(m.Groups[i].Value, CultureInfo.InvariantCulture);
+        return (Group(1), Group(2), Group(3));
     }
 
     /// <summary>The median of the figures, the way every window figure is summed up.</summary>
@@ -66,7 +67,7 @@ internal static partial class WindowRun
     public static string Load() =>
         File.Exists("/proc/loadavg") ? "load " + string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "load unknown";
 
-    [GeneratedRegex(@"frame\.@ cpu_ms median=([0-9.]+) p99=([0-9.]+)")]
+    [GeneratedRegex(@"frame\.@ cpu_ms median=([0-9.]+) p99=([0-9.]+) .*?bytes median=([0-9]+)")]
     private static partial Regex FrameLine();
 
     private static Process Start(string verb, string project, string[] args)
