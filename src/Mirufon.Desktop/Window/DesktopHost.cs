@@ -213,6 +213,9 @@ internal sealed class DesktopHost : IDisposable
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
+            // The script stands in for the player's hand: finding what it taps is not the frame's work, as in the
+            // headless host.
+            if (_crash is null && script is not null) scripted = StepScript(script, scripted);
             // The first frame ends start-up, the title's first draw included: it counts as its scene's load, as it did
             // when the title was built in it.
             _frameReport?.BeginFrame(frames == 0 ? null : _runtime.Scenes.ActiveSceneName);
@@ -223,12 +226,11 @@ internal sealed class DesktopHost : IDisposable
                 try
                 {
                     _input.Feed(_runtime, View(), player: !scripted, suppressed);
-                    if (script is not null) scripted = script(_runtime);
                     _runtime.Frame(FrameTime());
                 }
-                catch (Exception e) when (e is not ScriptFailedException and not ContentException && _launch.Services.Crash is { IsUp: true } crash)
+                catch (Exception e) when (IsCrash(e))
                 {
-                    crash.Report(e, "main");
+                    _launch.Services.Crash!.Report(e, "main");
                 }
                 if (_launch.Services.Crash?.ReportPath is { } report) ShowCrash(report);
             }
@@ -253,6 +255,24 @@ internal sealed class DesktopHost : IDisposable
         foreach (var line in _frameReport?.Lines() ?? []) Console.WriteLine(line);
         return _crash is null ? 0 : CrashScreen.ExitCode;
     }
+
+    // The script's next step; true while it has more. A failure of the game's code on the way takes the window as a crash.
+    private bool StepScript(Func<Runtime, bool> script, bool scripted)
+    {
+        try
+        {
+            return script(_runtime);
+        }
+        catch (Exception e) when (IsCrash(e))
+        {
+            _launch.Services.Crash!.Report(e, "main");
+            if (_launch.Services.Crash.ReportPath is { } report) ShowCrash(report);
+            return scripted;
+        }
+    }
+
+    // What the crash reporter takes: anything but a script's own failure and broken content, which end the run with their line.
+    private bool IsCrash(Exception e) => e is not ScriptFailedException and not ContentException && _launch.Services.Crash is { IsUp: true };
 
     // Measured here rather than by raylib, which only counts frames that were drawn.
     private float FrameTime()
