@@ -103,10 +103,7 @@ public sealed class UiDrawingTests(RenderWindow window) : IDisposable
     [SkippableFact]
     public unsafe void A_picture_keeps_its_shape_when_asked()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var wide = Raylib.GenImageColor(200, 100, new Raylib_cs.Color(0, 0, 255, 255));
-        Raylib.ExportImage(wide, Path.Combine(_assets.FullName, "wide.png"));
-        Raylib.UnloadImage(wide);
+        BluePicture("wide", 200, 100);
 
         var picture = window.Render(rt =>
         {
@@ -125,10 +122,7 @@ public sealed class UiDrawingTests(RenderWindow window) : IDisposable
     [SkippableFact]
     public void A_picture_loaded_ahead_shows_on_the_frame_it_first_appears()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var square = Raylib.GenImageColor(64, 64, new Raylib_cs.Color(0, 0, 255, 255));
-        Raylib.ExportImage(square, Path.Combine(_assets.FullName, "later.png"));
-        Raylib.UnloadImage(square);
+        BluePicture("later", 64, 64);
 
         var picture = window.Render(rt =>
         {
@@ -222,5 +216,14 @@ public sealed class UiDrawingTests(RenderWindow window) : IDisposable
         {
             if (++_frames == 3) Target?.SetActive(true);
         }
+    }
+
+    // A plain blue picture of that size among the test's assets.
+    private void BluePicture(string name, int width, int height)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var image = Raylib.GenImageColor(width, height, new Raylib_cs.Color(0, 0, 255, 255));
+        Raylib.ExportImage(image, Path.Combine(_assets.FullName, name + ".png"));
+        Raylib.UnloadImage(image);
     }
 }
