@@ -159,9 +159,9 @@ internal sealed class DesktopHost : IDisposable
             {
                 runtime.Frame(0);
             }
-            catch (Exception e) when (e is not ContentException && launch.Services.Crash is { IsUp: true } crash)
+            catch (Exception e) when (IsCrash(launch, e))
             {
-                crash.Report(e, "main");
+                launch.Services.Crash!.Report(e, "main");
             }
         }
         return (runtime, audio);
@@ -228,7 +228,7 @@ internal sealed class DesktopHost : IDisposable
                     _input.Feed(_runtime, View(), player: !scripted, suppressed);
                     _runtime.Frame(FrameTime());
                 }
-                catch (Exception e) when (IsCrash(e))
+                catch (Exception e) when (IsCrash(_launch, e))
                 {
                     _launch.Services.Crash!.Report(e, "main");
                 }
@@ -263,7 +263,7 @@ internal sealed class DesktopHost : IDisposable
         {
             return script(_runtime);
         }
-        catch (Exception e) when (IsCrash(e))
+        catch (Exception e) when (IsCrash(_launch, e))
         {
             _launch.Services.Crash!.Report(e, "main");
             if (_launch.Services.Crash.ReportPath is { } report) ShowCrash(report);
@@ -272,7 +272,8 @@ internal sealed class DesktopHost : IDisposable
     }
 
     // What the crash reporter takes: anything but a script's own failure and broken content, which end the run with their line.
-    private bool IsCrash(Exception e) => e is not ScriptFailedException and not ContentException && _launch.Services.Crash is { IsUp: true };
+    private static bool IsCrash(GameLaunch launch, Exception e) =>
+        e is not ScriptFailedException and not ContentException && launch.Services.Crash is { IsUp: true };
 
     // Measured here rather than by raylib, which only counts frames that were drawn.
     private float FrameTime()
