@@ -75,7 +75,10 @@ public static class ClawBenchmark
         output.WriteLine(Stats.Summary("claw.physics_step_during_a_drop_ms", awake));
     }
 
-    /// <summary>Whole frames at 60 fps through bought plays, aimed at the heap's middle, from coin to claw home.</summary>
+    /// <summary>
+    /// Whole frames at 60 fps through bought plays, aimed at the heap's middle, from coin to claw home; and the bytes
+    /// each frame allocates, those of the aim (the claw moving over a resting heap) apart, which should be none.
+    /// </summary>
     private static void Frames(TextWriter output)
     {
         using var scene = ClawScene.Open(seed: 4);
@@ -84,35 +87,52 @@ public static class ClawBenchmark
         var bot = new ClawBot(host, 4, watchBalls: false);
         bot.SettleHeap();
         var manager = scene.Manager;
-        var samples = new List<double>();
+        var all = new FrameSamples();
+        var aim = new FrameSamples();
         for (var play = 0; play < Plays; play++)
         {
             manager.playerCoins += Manager_ClawMovement.PlayPrice;
             bot.CloseItemPanels();
             host.Tap("Canvas/StartButton");
-            Hold(runtime, "Canvas/PlayButtonArea/ClawButton1", 50 + play * 3, samples);
+            Hold(runtime, "Canvas/PlayButtonArea/ClawButton1", 50 + play * 3, all, aim);
             bot.CloseItemPanels();
-            Hold(runtime, "Canvas/PlayButtonArea/ClawButton2", 55 + play * 4, samples);
-            while (manager.IsPlaying) samples.Add(TimedFrame(runtime));
-            for (var i = 0; i < 60; i++) samples.Add(TimedFrame(runtime));
+            Hold(runtime, "Canvas/PlayButtonArea/ClawButton2", 55 + play * 4, all, aim);
+            while (manager.IsPlaying) all.Frame(runtime);
+            for (var i = 0; i < 60; i++) all.Frame(runtime);
         }
-        output.WriteLine(Stats.Summary("claw.headless_frame_during_plays_ms", samples));
+        output.WriteLine(Stats.Summary("claw.headless_frame_during_plays_ms", all.Ms));
+        output.WriteLine(Stats.Summary("claw.headless_frame_bytes_during_plays", all.Bytes));
+        output.WriteLine(FormattableString.Invariant($"claw.headless_frame_bytes_aiming max={aim.Bytes.Max():F0} nonzero={aim.Bytes.Count(b => b > 0)} n={aim.Bytes.Count}"));
     }
 
-    private static void Hold(Runtime runtime, string button, int frames, List<double> samples)
+    // The press's own frame and the release's are left out of the aim: a tap is an event, not the steady frame.
+    private static void Hold(Runtime runtime, string button, int frames, FrameSamples all, FrameSamples aim)
     {
         var at = PointerTargets.CenterOf(runtime, button);
         runtime.Input.SetPointer(at, true, runtime.Time.TimeSinceStart);
-        for (var i = 0; i < frames; i++) samples.Add(TimedFrame(runtime));
+        all.Frame(runtime);
+        for (var i = 1; i < frames; i++) all.Frame(runtime, aim);
         runtime.Input.SetPointer(at, false, runtime.Time.TimeSinceStart);
-        samples.Add(TimedFrame(runtime));
+        all.Frame(runtime);
     }
 
-    private static double TimedFrame(Runtime runtime)
+    private sealed class FrameSamples
     {
-        var start = Stopwatch.GetTimestamp();
-        runtime.Frame(HeadlessHost.FrameTime);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        public List<double> Ms { get; } = [];
+        public List<double> Bytes { get; } = [];
+
+        public void Frame(Runtime runtime, FrameSamples? also = null)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            runtime.Frame(HeadlessHost.FrameTime);
+            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            double bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            Ms.Add(ms);
+            Bytes.Add(bytes);
+            also?.Ms.Add(ms);
+            also?.Bytes.Add(bytes);
+        }
     }
 
     private static List<double> Time(Runtime runtime, int steps)

@@ -22,29 +22,38 @@ internal sealed class PrimitiveMeshes : IDisposable
     private readonly Mesh _dome = Raylib.GenMeshHemiSphere(1, 12, 32);
     private readonly Mesh _plane = Raylib.GenMeshPlane(1, 1, 1, 1);
 
-    /// <summary>The meshes that make up a renderer's shape, each with its matrix in the renderer's local space.</summary>
-    public IEnumerable<(Mesh Mesh, Matrix4x4 Local)> Parts(MeshRenderer r)
+    // The parts of the shape asked for last; a capsule has the most. Filled again by every call, so a frame
+    // of a few hundred solids makes no garbage.
+    private readonly (Mesh Mesh, Matrix4x4 Local)[] _parts = new (Mesh, Matrix4x4)[3];
+
+    /// <summary>
+    /// The meshes that make up a renderer's shape, each with its matrix in the renderer's local space; valid
+    /// until the next call.
+    /// </summary>
+    public ReadOnlySpan<(Mesh Mesh, Matrix4x4 Local)> Parts(MeshRenderer r)
     {
         switch (r.Shape)
         {
             case PrimitiveShape.Box:
-                yield return (_box, Matrix4x4.CreateScale(r.Size));
-                break;
+                _parts[0] = (_box, Matrix4x4.CreateScale(r.Size));
+                return _parts.AsSpan(0, 1);
             case PrimitiveShape.Sphere:
-                yield return (r.Radius < SmallSphereRadius ? _smallSphere : _sphere, Matrix4x4.CreateScale(r.Radius));
-                break;
+                _parts[0] = (r.Radius < SmallSphereRadius ? _smallSphere : _sphere, Matrix4x4.CreateScale(r.Radius));
+                return _parts.AsSpan(0, 1);
             case PrimitiveShape.Cylinder:
-                yield return (_cylinder, Centred(r.Radius, r.Height));
-                break;
+                _parts[0] = (_cylinder, Centred(r.Radius, r.Height));
+                return _parts.AsSpan(0, 1);
             case PrimitiveShape.Capsule:
                 var body = MathF.Max(0, r.Height - 2 * r.Radius);
-                yield return (_cylinder, Centred(r.Radius, body));
-                yield return (_dome, Matrix4x4.CreateScale(r.Radius) * Matrix4x4.CreateTranslation(0, body / 2, 0));
-                yield return (_dome, Matrix4x4.CreateScale(r.Radius) * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -body / 2, 0));
-                break;
+                _parts[0] = (_cylinder, Centred(r.Radius, body));
+                _parts[1] = (_dome, Matrix4x4.CreateScale(r.Radius) * Matrix4x4.CreateTranslation(0, body / 2, 0));
+                _parts[2] = (_dome, Matrix4x4.CreateScale(r.Radius) * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -body / 2, 0));
+                return _parts.AsSpan(0, 3);
             case PrimitiveShape.Plane:
-                yield return (_plane, Matrix4x4.CreateScale(r.Size.X, 1, r.Size.Z));
-                break;
+                _parts[0] = (_plane, Matrix4x4.CreateScale(r.Size.X, 1, r.Size.Z));
+                return _parts.AsSpan(0, 1);
+            default:
+                return [];
         }
     }
 

@@ -66,9 +66,12 @@ internal sealed unsafe class ScenePass3D : IDisposable
             light is null ? new Vector3(0.35f) : Rgb(light.Ambient),
             camera.Position);
 
-        foreach (var item in _scene.Opaque) DrawItem(item);
+        // By index: a foreach over the read-only lists would box their enumerators every frame.
+        var opaque = _scene.Opaque;
+        for (var i = 0; i < opaque.Count; i++) DrawItem(opaque[i]);
         Rlgl.DisableDepthMask();
-        foreach (var item in _scene.Transparent) DrawItem(item);
+        var transparent = _scene.Transparent;
+        for (var i = 0; i < transparent.Count; i++) DrawItem(transparent[i]);
         Rlgl.EnableDepthMask();
 
         Rlgl.DrawRenderBatchActive();

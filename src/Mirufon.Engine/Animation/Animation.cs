@@ -25,8 +25,18 @@ public sealed class Animation : Component
         _states.Add(new AnimationState(clip, channels));
     }
 
-    public AnimationState this[string name] =>
-        _states.Find(s => s.Name == name) ?? throw new KeyNotFoundException($"'{GameObject.Name}' has no animation clip '{name}'.");
+    public AnimationState this[string name]
+    {
+        get
+        {
+            // A plain loop: a claw's guard asks every frame, and a predicate closing over the name would be garbage.
+            foreach (var s in _states)
+            {
+                if (s.Name == name) return s;
+            }
+            throw new KeyNotFoundException($"'{GameObject.Name}' has no animation clip '{name}'.");
+        }
+    }
 
     /// <summary>The clip last played, or the first added before any is played.</summary>
     public string? CurrentClipName => Current?.Name;

@@ -4,6 +4,9 @@ namespace Mirufon.Engine;
 public sealed class CoroutineScheduler
 {
     private readonly List<Coroutine> _running = [];
+
+    // The routines of this tick, copied once so a step may start or stop others; kept to make no garbage a frame.
+    private readonly List<Coroutine> _ticking = [];
     private readonly GameTime _time;
 
     internal CoroutineScheduler(GameTime time) => _time = time;
@@ -39,18 +42,27 @@ public sealed class CoroutineScheduler
     internal void Tick()
     {
         if (_running.Count == 0) return;
-        foreach (var c in _running.ToArray())
+        _ticking.AddRange(_running);
+        try
         {
-            if (!c.IsRunning) continue;
-            if (!c.Owner.IsActiveAndEnabled)
+            foreach (var c in _ticking)
             {
-                Stop(c);
-                continue;
+                if (!c.IsRunning) continue;
+                if (!c.Owner.IsActiveAndEnabled)
+                {
+                    Stop(c);
+                    continue;
+                }
+                // A small tolerance so that summed frame times do not make a wait one frame late.
+                if (_time.FrameCount < c.ResumeFrame || _time.TimeSinceStart < c.ResumeTime - 1e-4f) continue;
+                if (c.ResumeWhen is { } when && !when()) continue;
+                Advance(c);
             }
-            // A small tolerance so that summed frame times do not make a wait one frame late.
-            if (_time.FrameCount < c.ResumeFrame || _time.TimeSinceStart < c.ResumeTime - 1e-4f) continue;
-            if (c.ResumeWhen is { } when && !when()) continue;
-            Advance(c);
+        }
+        finally
+        {
+            // Even when a step throws, so the next tick starts from the routines then running.
+            _ticking.Clear();
         }
     }
 

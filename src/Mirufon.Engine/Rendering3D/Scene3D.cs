@@ -13,6 +13,10 @@ public sealed class Scene3D
     private readonly List<RenderItem3D> _opaque = [];
     private readonly List<RenderItem3D> _transparent = [];
     private readonly List<Light3D> _lights = [];
+    private readonly Comparison<RenderItem3D> _farToNear;
+    private Vector3 _eye;
+
+    public Scene3D() => _farToNear = (a, b) => DistanceSquared(b, _eye).CompareTo(DistanceSquared(a, _eye));
 
     public Camera3D? Camera { get; private set; }
     public IReadOnlyList<Light3D> Lights => _lights;
@@ -26,19 +30,24 @@ public sealed class Scene3D
         _lights.Clear();
         _opaque.Clear();
         _transparent.Clear();
-        foreach (var root in runtime.Roots) Walk(root);
+        // By index, and with the one comparison made up front: this runs every frame over a few hundred
+        // objects, and boxed enumerators or a fresh closure would each be garbage.
+        var roots = runtime.Roots;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i]);
         if (Camera is { } camera)
         {
-            var eye = camera.Position;
-            _transparent.Sort((a, b) => DistanceSquared(b, eye).CompareTo(DistanceSquared(a, eye)));
+            _eye = camera.Position;
+            _transparent.Sort(_farToNear);
         }
     }
 
     private void Walk(GameObject go)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled) continue;
             switch (c)
             {
@@ -53,7 +62,8 @@ public sealed class Scene3D
                     break;
             }
         }
-        foreach (var child in go.Children) Walk(child);
+        var children = go.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i]);
     }
 
     private static float DistanceSquared(RenderItem3D item, Vector3 eye) =>
