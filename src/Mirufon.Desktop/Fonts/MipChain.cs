@@ -13,6 +13,13 @@ internal static class MipChain
     /// <summary>The bytes of every level together.</summary>
     public static int ByteCount(int width, int height, int channels) => Sizes(width, height).Sum(s => s.W * s.H * channels);
 
+    /// <summary>The size of one level: each is half the one before, rounded down, never below one pixel.</summary>
+    public static (int W, int H) LevelSize(int width, int height, int level) => (Math.Max(1, width >> level), Math.Max(1, height >> level));
+
+    /// <summary>Where a level starts in the chain.</summary>
+    public static int LevelOffset(int width, int height, int channels, int level) =>
+        Sizes(width, height).Take(level).Sum(s => s.W * s.H * channels);
+
     /// <summary>Fills every level below level 0; returns the number of levels.</summary>
     public static int Build(Span<byte> data, int width, int height, int channels)
     {

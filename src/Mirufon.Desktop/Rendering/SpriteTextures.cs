@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using Mirufon.Desktop.Fonts;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Mirufon.Desktop.Rendering;
@@ -10,28 +8,33 @@ namespace Mirufon.Desktop.Rendering;
 /// mipmapped and sampled trilinearly so they stay smooth when drawn smaller than their pixels.
 /// A picture the game loads is decoded on a worker straight away, so by the time a screen shows it only the upload
 /// is left for the game thread; a frame that shows pictures not decoded yet waits for them (or decodes them side by
-/// side), so no frame ever shows a picture missing.
+/// side), so no frame ever shows a picture missing. A picture drawn small is uploaded without the levels finer than
+/// it needs (a thumbnail of a 512-pixel picture is a sixteenth of the upload), and sharpened when drawn bigger.
 /// </summary>
-internal sealed unsafe class SpriteTextures : IDisposable
+internal sealed class SpriteTextures : IDisposable
 {
     // A picture decoded ahead but not drawn within this many drawn frames gives its memory back.
     private const int KeepDecodedFrames = 1800;
 
-    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteTexture?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Ahead> _ahead = new(StringComparer.Ordinal);
-    private readonly List<string> _wanted = [];
+    private readonly KeptPictures _kept = new(48L << 20);
+    private readonly List<(string Path, Footprint Drawn)> _wanted = [];
     private readonly List<string> _expired = [];
     private BlockingCollection<Ahead>? _queue;
     private IReadOnlyList<Engine.Sprite>? _loaded;
     private int _seen;
     private int _frame;
 
-    public Texture2D? Get(string filePath)
+    /// <summary>The picture with every level, for drawing at any size (the 3D pass).</summary>
+    public Texture2D? Get(string filePath) => Get(filePath, Footprint.AnySize)?.Texture;
+
+    /// <summary>The picture, sharp enough for where it is drawn.</summary>
+    public SpriteTexture? Get(string filePath, Footprint drawn)
     {
-        if (_textures.TryGetValue(filePath, out var cached)) return cached;
-        var texture = Upload(TakeAhead(filePath) is { } work ? work.Result : Decode(filePath));
-        _textures[filePath] = texture;
-        return texture;
+        if (_textures.TryGetValue(filePath, out var have) && (have is null || have.Covers(drawn))) return have;
+        var picture = have is null ? (TakeAhead(filePath) is { } work ? work.Result : DecodedPicture.Decode(filePath)) : Sharpening(filePath);
+        return Upload(filePath, picture, drawn);
     }
 
     /// <summary>Queues every picture loaded since the last call for decoding ahead. Once per drawn frame, before drawing.</summary>
@@ -51,32 +54,62 @@ internal sealed unsafe class SpriteTextures : IDisposable
     }
 
     /// <summary>Notes a picture this frame will draw, so <see cref="LoadWanted"/> can load it with the others.</summary>
-    public void Want(string filePath)
+    public void Want(string filePath, Footprint drawn)
     {
-        if (!_textures.ContainsKey(filePath) && !_wanted.Contains(filePath)) _wanted.Add(filePath);
+        if (_textures.TryGetValue(filePath, out var have) && (have is null || have.Covers(drawn))) return;
+        var at = _wanted.FindIndex(w => w.Path == filePath);
+        if (at < 0) _wanted.Add((filePath, drawn));
+        else _wanted[at] = (filePath, _wanted[at].Drawn.Union(drawn));
     }
 
-    /// <summary>Decodes every wanted picture not decoded ahead on the machine's cores, then uploads them in order. GL thread.</summary>
+    /// <summary>
+    /// Decodes every wanted picture not decoded ahead (or kept) on the machine's cores, then uploads them in order.
+    /// GL thread.
+    /// </summary>
     public void LoadWanted()
     {
         if (_wanted.Count == 0) return;
-        var work = new Task<Decoded?>[_wanted.Count];
+        var work = new Task<DecodedPicture?>?[_wanted.Count];
         for (var i = 0; i < _wanted.Count; i++)
         {
-            var path = _wanted[i];
-            work[i] = TakeAhead(path) ?? Task.Run(() => Decode(path));
+            var path = _wanted[i].Path;
+            var sharpening = _textures.ContainsKey(path);
+            if (sharpening && _kept.Has(path)) continue;
+            work[i] = (sharpening ? null : TakeAhead(path)) ?? Task.Run(() => DecodedPicture.Decode(path));
         }
-        for (var i = 0; i < _wanted.Count; i++) _textures[_wanted[i]] = Upload(work[i].Result);
+        for (var i = 0; i < _wanted.Count; i++)
+        {
+            var (path, drawn) = _wanted[i];
+            var picture = work[i] is { } decoding ? decoding.Result : Sharpening(path);
+            Upload(path, picture, drawn);
+        }
         _wanted.Clear();
     }
 
-    // The decode under way or done ahead, or, for one still queued, a decode of its own right now.
-    private Task<Decoded?>? TakeAhead(string filePath)
+    // The full picture behind a texture that is not sharp enough: the coarse texture goes, its picture comes back.
+    private DecodedPicture? Sharpening(string filePath)
     {
-        if (!_ahead.Remove(filePath, out var ahead)) return null;
-        return ahead.Claim() ? Task.Run(() => Decode(filePath)) : ahead.Done.Task;
+        if (_textures.Remove(filePath, out var coarse) && coarse is { } c) Raylib.UnloadTexture(c.Texture);
+        return _kept.Take(filePath) ?? DecodedPicture.Decode(filePath);
     }
 
+    private SpriteTexture? Upload(string filePath, DecodedPicture? picture, Footprint drawn)
+    {
+        if (_textures.TryGetValue(filePath, out var coarse) && coarse is { } c) Raylib.UnloadTexture(c.Texture);
+        if (picture is null) return _textures[filePath] = null;
+        var level = drawn.CoarsestLevel(picture.Width, picture.Height, picture.Levels - 1);
+        var uploaded = new SpriteTexture(picture.Upload(level), picture.Width, picture.Height, level);
+        if (level == 0) picture.Free();
+        else _kept.Keep(filePath, picture);
+        return _textures[filePath] = uploaded;
+    }
+
+    // The decode under way or done ahead, or, for one still queued, a decode of its own right now.
+    private Task<DecodedPicture?>? TakeAhead(string filePath)
+    {
+        if (!_ahead.Remove(filePath, out var ahead)) return null;
+        return ahead.Claim() ? Task.Run(() => DecodedPicture.Decode(filePath)) : ahead.Done.Task;
+    }
     // One low-priority worker decodes ahead, one picture at a time, so a scene's many new pictures never crowd out
     // the game thread or the driver's own threads.
     private BlockingCollection<Ahead> Queue()
@@ -91,7 +124,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
                 // A failure reaches the frame that waits for the picture, as a decode of its own would.
                 try
                 {
-                    ahead.Done.SetResult(Decode(ahead.FilePath));
+                    ahead.Done.SetResult(DecodedPicture.Decode(ahead.FilePath));
                 }
                 catch (Exception e)
                 {
@@ -132,7 +165,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         {
             return;
         }
-        if (done.Result is { } picture) NativeMemory.Free((void*)picture.Pixels);
+        done.Result?.Free();
     }
 
     /// <summary>A picture queued for decoding ahead; the worker or the game thread claims it, whichever comes first.</summary>
@@ -142,65 +175,20 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
         public string FilePath { get; } = filePath;
         public int Frame { get; } = frame;
-        public TaskCompletionSource<Decoded?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public TaskCompletionSource<DecodedPicture?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         public bool Claim() => Interlocked.Exchange(ref _claimed, 1) == 0;
     }
-
-    // The CPU half, safe on any thread: the file read, made premultiplied RGBA with every mipmap level. The levels
-    // live outside the managed heap, so they are gone the moment the upload has copied them.
-    private static Decoded? Decode(string filePath)
-    {
-        var image = Raylib.LoadImage(filePath);
-        byte* pixels = null;
-        try
-        {
-            if (!Raylib.IsImageValid(image)) return null;
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(ref image);
-            var size = MipChain.ByteCount(image.Width, image.Height, 4);
-            pixels = (byte*)NativeMemory.Alloc((nuint)size);
-            var levelsSpan = new Span<byte>(pixels, size);
-            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(levelsSpan);
-            var levels = MipChain.Build(levelsSpan, image.Width, image.Height, 4);
-            var decoded = new Decoded((IntPtr)pixels, image.Width, image.Height, levels);
-            pixels = null;
-            return decoded;
-        }
-        finally
-        {
-            NativeMemory.Free(pixels);
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    private static Texture2D? Upload(Decoded? picture)
-    {
-        if (picture is not { } p) return null;
-        try
-        {
-            var withLevels = new Image { Data = (void*)p.Pixels, Width = p.Width, Height = p.Height, Mipmaps = p.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(withLevels);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
-        finally
-        {
-            NativeMemory.Free((void*)p.Pixels);
-        }
-    }
-
-    private sealed record Decoded(IntPtr Pixels, int Width, int Height, int Levels);
 
     public void Dispose()
     {
         _queue?.CompleteAdding();
         foreach (var ahead in _ahead.Values) Free(ahead);
         _ahead.Clear();
+        _kept.Dispose();
         foreach (var t in _textures.Values)
         {
-            if (t is { } texture) Raylib.UnloadTexture(texture);
+            if (t is { } uploaded) Raylib.UnloadTexture(uploaded.Texture);
         }
         _textures.Clear();
     }

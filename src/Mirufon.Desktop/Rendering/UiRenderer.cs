@@ -48,9 +48,9 @@ internal sealed class UiRenderer : IDisposable
                 layout = _layouts.Get(t.Value, TextStyle.Of(t, language), item.Rect.Width, item.Rect.Height);
                 _text.Request(layout, t.Bold, view.Scale);
             }
-            else if (item.Graphic is Image { Texture: null, Sprite: { } sprite } && item.Color.A > 0)
+            else if (item.Graphic is Image { Texture: null, Sprite: { } sprite } image && item.Color.A > 0)
             {
-                _sprites.Want(sprite.FilePath);
+                _sprites.Want(sprite.FilePath, Footprint(view.ToWindow(item.Rect), image));
             }
             _frameLayouts.Add(layout);
         }
@@ -91,11 +91,14 @@ internal sealed class UiRenderer : IDisposable
         if (image.Texture is { } written)
         {
             var texture = _runtimeTextures.Get(written);
-            DrawPicture(texture, dest, image.PreserveAspect, tint);
+            DrawPicture(texture, (texture.Width, texture.Height), dest, image.PreserveAspect, tint);
         }
         else if (image.Sprite is { } sprite)
         {
-            if (_sprites.Get(sprite.FilePath) is { } texture) DrawPicture(texture, dest, image.PreserveAspect, tint);
+            if (_sprites.Get(sprite.FilePath, Footprint(dest, image)) is { } picture)
+            {
+                DrawPicture(picture.Texture, (picture.Width, picture.Height), dest, image.PreserveAspect, tint);
+            }
         }
         else
         {
@@ -104,12 +107,15 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    private void DrawPicture(Texture2D texture, Rectangle dest, bool preserveAspect, Raylib_cs.Color tint)
+    private static Footprint Footprint(Rectangle dest, Image image) => new(dest.Width, dest.Height, image.PreserveAspect);
+
+    // The shape kept is the picture's own, which a texture without its finest levels only rounds.
+    private void DrawPicture(Texture2D texture, (int Width, int Height) shape, Rectangle dest, bool preserveAspect, Raylib_cs.Color tint)
     {
-        if (preserveAspect && texture.Width > 0 && texture.Height > 0)
+        if (preserveAspect && shape.Width > 0 && shape.Height > 0)
         {
-            var fit = MathF.Min(dest.Width / texture.Width, dest.Height / texture.Height);
-            var (w, h) = (texture.Width * fit, texture.Height * fit);
+            var fit = MathF.Min(dest.Width / shape.Width, dest.Height / shape.Height);
+            var (w, h) = (shape.Width * fit, shape.Height * fit);
             dest = new Rectangle(dest.X + (dest.Width - w) / 2f, dest.Y + (dest.Height - h) / 2f, w, h);
         }
         _quads.Picture(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, tint);

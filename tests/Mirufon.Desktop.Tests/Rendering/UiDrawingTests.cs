@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mirufon.Engine;
 using Raylib_cs;
 using static Mirufon.Desktop.Tests.Rendering.Scenes;
@@ -130,10 +131,37 @@ public sealed class UiDrawingTests(RenderWindow window) : IDisposable
             var box = Box(canvas, "Picture", 340, 760, 400, 400);
             box.AddComponent<Image>().Sprite = rt.Resources.LoadSprite("later");
             box.SetActive(false);
-            canvas.AddComponent<ShowOnThirdFrame>().Target = box;
+            canvas.AddComponent<OnThirdFrame>().Act = () => box.SetActive(true);
         }, _assets.FullName, frames: 3);
 
         Assert.True(Picture.Near(picture.AtCanvas(540, 960), new Raylib_cs.Color(0, 0, 255, 255)));
+    }
+
+    [SkippableFact]
+    public void A_picture_first_drawn_as_a_thumbnail_is_sharp_when_drawn_big()
+    {
+        // Checks of 4 pixels: a thumbnail blurs them to grey, and only the picture's finest level shows them at 1:1.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var checks = Raylib.GenImageChecked(256, 256, 4, 4, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(255, 255, 255, 255));
+        Raylib.ExportImage(checks, Path.Combine(_assets.FullName, "checks.png"));
+        Raylib.UnloadImage(checks);
+
+        var picture = window.Render(rt =>
+        {
+            var canvas = Canvas(rt, Color.White);
+            var box = Box(canvas, "Picture", 500, 900, 64, 64);
+            box.AddComponent<Image>().Sprite = rt.Resources.LoadSprite("checks");
+            canvas.AddComponent<OnThirdFrame>().Act = () => box.RectTransform.Place(Vector2.Zero, new Vector2(284, 704), new Vector2(512, 512));
+        }, _assets.FullName, frames: 3);
+
+        var (black, white) = (0, 0);
+        for (var x = 400f; x < 680f; x += 2.5f)
+        {
+            var c = picture.AtCanvas(x, 960);
+            if (Picture.Near(c, new Raylib_cs.Color(0, 0, 0, 255), 40)) black++;
+            if (Picture.Near(c, White, 40)) white++;
+        }
+        Assert.True(black > 30 && white > 30, $"checks at 1:1, not a blur ({black} black, {white} white of 112)");
     }
 
     [SkippableFact]
@@ -206,15 +234,15 @@ public sealed class UiDrawingTests(RenderWindow window) : IDisposable
         }
     }
 
-    private sealed class ShowOnThirdFrame : Component
+    private sealed class OnThirdFrame : Component
     {
         private int _frames;
 
-        public GameObject? Target { get; set; }
+        public Action? Act { get; set; }
 
         protected override void Update()
         {
-            if (++_frames == 3) Target?.SetActive(true);
+            if (++_frames == 3) Act?.Invoke();
         }
     }
 
