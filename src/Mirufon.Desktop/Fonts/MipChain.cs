@@ -17,8 +17,17 @@ internal static class MipChain
     public static (int W, int H) LevelSize(int width, int height, int level) => (Math.Max(1, width >> level), Math.Max(1, height >> level));
 
     /// <summary>Where a level starts in the chain.</summary>
-    public static int LevelOffset(int width, int height, int channels, int level) =>
-        Sizes(width, height).Take(level).Sum(s => s.W * s.H * channels);
+    public static int LevelOffset(int width, int height, int channels, int level)
+    {
+        // A loop, not a query: its first call lands in a frame, where compiling a generic query costs a millisecond.
+        var offset = 0;
+        for (var l = 0; l < level; l++)
+        {
+            var (w, h) = LevelSize(width, height, l);
+            offset += w * h * channels;
+        }
+        return offset;
+    }
 
     /// <summary>Fills every level below level 0; returns the number of levels.</summary>
     public static int Build(Span<byte> data, int width, int height, int channels)

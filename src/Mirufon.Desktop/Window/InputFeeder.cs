@@ -20,7 +20,8 @@ internal sealed class InputFeeder : IDisposable
     private static readonly Key[] GameKeys = Enum.GetValues<Key>();
 
     private readonly bool[] _down = new bool[GameKeys.Length];
-    private readonly HashSet<Key> _swallowed = [];
+    // Flags by key rather than a set: a set of the game's keys would be compiled in the player's first frame.
+    private readonly bool[] _swallowed = new bool[GameKeys.Length];
     private readonly StringBuilder _typed = new();
     private readonly List<bool> _buttons = [];
     private readonly GamepadFeeder _pad = new();
@@ -73,13 +74,13 @@ internal sealed class InputFeeder : IDisposable
 
     private void FeedKeys(InputState input, Key suppressed)
     {
-        if (suppressed != Key.None) _swallowed.Add(suppressed);
+        if (suppressed != Key.None) _swallowed[(int)suppressed] = true;
         ReadKeysDown();
         // Presses in the order they came; one already held was let go and pressed again within the frame.
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             var key = KeyMap.ToGame((KeyboardKey)k);
-            if (key == Key.None || _swallowed.Contains(key)) continue;
+            if (key == Key.None || _swallowed[(int)key]) continue;
             if (input.GetKey(key)) input.SetKey(key, false);
             input.SetKey(key, true);
         }
@@ -87,9 +88,9 @@ internal sealed class InputFeeder : IDisposable
         {
             if (key == Key.None) continue;
             var down = _down[(int)key];
-            if (!down) _swallowed.Remove(key);
+            if (!down) _swallowed[(int)key] = false;
             // Pressed and let go within the frame: the queue gave the press, the state shows it up again.
-            if (_swallowed.Contains(key)) continue;
+            if (_swallowed[(int)key]) continue;
             input.SetKey(key, down);
         }
     }
@@ -129,7 +130,7 @@ internal sealed class InputFeeder : IDisposable
             _raw.Drain(_buttons);
             if (inside)
             {
-                foreach (var press in _buttons) input.SetPointer(at, press, now);
+                for (var i = 0; i < _buttons.Count; i++) input.SetPointer(at, _buttons[i], now);
             }
             input.SetPointer(at, input.PointerHeld, now);
             // Clicks elsewhere are not ours; if raylib and the raw events part ways for long, raylib wins.
