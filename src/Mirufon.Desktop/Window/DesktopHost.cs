@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Mirufon.Desktop.Audio;
 using Mirufon.Desktop.CommandLine;
 using Mirufon.Desktop.Fonts;
@@ -54,10 +55,16 @@ internal sealed class DesktopHost : IDisposable
         if (launch.Options.FrameReport) _frameReport = new FrameReport();
     }
 
+    private const string CompileProfile = "compiled-on-first-use.profile";
+
     public static int Run(GameLaunch launch)
     {
         StartupClock.Mark("main");
         if (!DisplayCheck.HasDisplay()) return NoDisplay();
+        // What the last run compiled on first use is compiled again on a spare core as this one starts, so a screen
+        // shown for the first time does not wait for the compiler in its frame. The runtime rewrites it at exit.
+        ProfileOptimization.SetProfileRoot(launch.DataDir);
+        ProfileOptimization.StartProfile(CompileProfile);
         // Raylib's own messages stay off until the window and the sound device are open: our lines explain a failure.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         // Glyphs are rasterised on a worker while the window opens and the game loads its content.
