@@ -43,21 +43,28 @@ public static class PhysicsBenchmark
             for (var i = 0; i < Balls; i++) balls.Add(Ball(runtime, i));
         });
         var label = multithreaded ? "physics.mt" : "physics";
-        output.WriteLine(Stats.Summary($"{label}.step_{Balls}_balls_settling_ms", Time(runtime, SettleSteps)));
-        output.WriteLine(Stats.Summary($"{label}.step_{Balls}_balls_after_settling_ms", Time(runtime, RestSteps)));
+        var bytes = new List<double>(SettleSteps);
+        output.WriteLine(Stats.Summary($"{label}.step_{Balls}_balls_settling_ms", Time(runtime, SettleSteps, bytes)));
+        output.WriteLine(Stats.Summary($"{label}.step_{Balls}_balls_settling_bytes", bytes));
+        bytes.Clear();
+        output.WriteLine(Stats.Summary($"{label}.step_{Balls}_balls_after_settling_ms", Time(runtime, RestSteps, bytes)));
+        output.WriteLine(Stats.Summary($"{label}.step_{Balls}_balls_after_settling_bytes", bytes));
         var asleep = balls.Count(b => b.GetRequiredComponent<Rigidbody>().IsSleeping);
         var escaped = balls.Count(b => !Inside(b.Transform.Position));
         output.WriteLine(FormattableString.Invariant($"{label}.heap asleep={asleep} escaped={escaped}"));
     }
 
-    private static List<double> Time(Runtime runtime, int steps)
+    // The game thread's bytes only: a multithreaded step's workers allocate on their own threads.
+    private static List<double> Time(Runtime runtime, int steps, List<double> bytes)
     {
         var samples = new List<double>(steps);
         for (var i = 0; i < steps; i++)
         {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             runtime.Frame(Step);
             samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
         return samples;
     }
