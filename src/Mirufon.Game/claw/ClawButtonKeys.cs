@@ -3,18 +3,23 @@ using Mirufon.Engine;
 namespace Mirufon.Game.Claw;
 
 /// <summary>
-/// Space held, or the pad's A held, works the claw button that is live now, as if it were held by the mouse:
-/// button 1 while it is uncovered, else button 2. Letting go, the window losing focus or the pad going away
-/// ends the hold. As the scene's key listener it keeps Space, →, ↑ and the pad's right and up for the claw
-/// (their holds are read each physics step); the pad's A is the claw's only while a claw button is live,
-/// otherwise it presses the focused control as anywhere else.
+/// The keyboard and the pad work the claw buttons by the very rule the buttons on screen follow: a hold starts only
+/// on a button that is shown and uncovered, and letting go is letting go of that button. → and the pad's right hold
+/// button 1, ↑ and the pad's up hold button 2, Space and the pad's A whichever of the two is live. So nothing moves
+/// the claw before a play is paid for, nor once its button is used up. Letting go, the window losing focus, the pad
+/// going away or the buttons being hidden ends the hold. As the scene's key listener it keeps Space, →, ↑ and the
+/// pad's right and up for the claw; the pad's A is the claw's only while a claw button is live, otherwise it presses
+/// the focused control as anywhere else.
 /// </summary>
 public sealed class ClawButtonKeys : Component
 {
     public Manager_ClawMovement manager = null!;
 
-    private int _held;
-    private bool _byPad;
+    private ClawButton _held;
+    private Key? _key;
+    private PadButton _pad;
+
+    private enum ClawButton { None, Right, Back }
 
     /// <summary>Sees the scene's keys and pad buttons before the focus does; true when they are the claw's.</summary>
     public bool Take(InputEvent e)
@@ -22,14 +27,23 @@ public sealed class ClawButtonKeys : Component
         if (e.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp) return e.Key is Key.Space or Key.Right or Key.Up;
         if (e.IsPadStep(PadButton.Right) || e.IsPadStep(PadButton.Up)) return true;
         if (e.Kind != InputEventKind.PadDown || e.Pad != PadButton.A) return false;
-        if (_held != 0) return true;
-        return Begin(byPad: true);
+        if (_held != ClawButton.None) return true;
+        return Begin(LiveButton(), null, PadButton.A);
     }
 
     protected override void Update()
     {
-        if (_held == 0 && Input.GetKeyDown(Key.Space)) Begin(byPad: false);
-        else if (_held != 0 && !(_byPad ? Input.GetPad(PadButton.A) : Input.GetKey(Key.Space))) End();
+        if (_held != ClawButton.None)
+        {
+            var stillHeld = _key is { } key ? Input.GetKey(key) : Input.GetPad(_pad);
+            if (!stillHeld || !manager.playButtonArea.ActiveInHierarchy) End();
+            return;
+        }
+        if (Input.GetKeyDown(Key.Space)) Begin(LiveButton(), Key.Space, default);
+        else if (Input.GetKeyDown(Key.Right)) Begin(ClawButton.Right, Key.Right, default);
+        else if (Input.GetKeyDown(Key.Up)) Begin(ClawButton.Back, Key.Up, default);
+        else if (Input.GetPadDown(PadButton.Right)) Begin(ClawButton.Right, null, PadButton.Right);
+        else if (Input.GetPadDown(PadButton.Up)) Begin(ClawButton.Back, null, PadButton.Up);
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
@@ -39,28 +53,34 @@ public sealed class ClawButtonKeys : Component
 
     protected override void OnDisable() => End();
 
-    private bool Begin(bool byPad)
+    // Button 1 until it is used up, then button 2; none while both are covered or no play runs.
+    private ClawButton LiveButton() =>
+        IsLive(ClawButton.Right) ? ClawButton.Right : IsLive(ClawButton.Back) ? ClawButton.Back : ClawButton.None;
+
+    private bool IsLive(ClawButton button) =>
+        manager.playButtonArea.ActiveInHierarchy && button switch
+        {
+            ClawButton.Right => !manager.button1Filter.ActiveSelf,
+            ClawButton.Back => !manager.button2Filter.ActiveSelf,
+            _ => false,
+        };
+
+    private bool Begin(ClawButton button, Key? key, PadButton pad)
     {
-        if (!manager.playButtonArea.ActiveInHierarchy) return false;
-        if (!manager.button1Filter.ActiveSelf)
-        {
-            _held = 1;
-            manager.UI_MoveClawRight();
-        }
-        else if (!manager.button2Filter.ActiveSelf)
-        {
-            _held = 2;
-            manager.UI_MoveClawUp();
-        }
-        _byPad = byPad;
-        return _held != 0;
+        if (!IsLive(button)) return false;
+        _held = button;
+        _key = key;
+        _pad = pad;
+        if (button == ClawButton.Right) manager.UI_MoveClawRight();
+        else manager.UI_MoveClawUp();
+        return true;
     }
 
     private void End()
     {
         var held = _held;
-        _held = 0;
-        if (held == 1) manager.UI_MoveClawRight_Off();
-        else if (held == 2) manager.UI_MoveClawUp_Off();
+        _held = ClawButton.None;
+        if (held == ClawButton.Right) manager.UI_MoveClawRight_Off();
+        else if (held == ClawButton.Back) manager.UI_MoveClawUp_Off();
     }
 }

@@ -31,11 +31,12 @@ public sealed partial class Manager_ClawMovement
 
     public void UI_OpenClawButton() => openClawButtonInput();
 
+    // Only the two buttons move the claw; the keys and the pad hold them through ClawButtonKeys, under their covers.
     protected override void FixedUpdate()
     {
         if (!canMove) return;
-        if (Input.GetKey(Key.Up) || Input.GetPad(PadButton.Up) || UI_ClawButtonUp) clawMoveUp();
-        if (Input.GetKey(Key.Right) || Input.GetPad(PadButton.Right) || UI_ClawButtonRight) clawMoveRight();
+        if (UI_ClawButtonUp) clawMoveUp();
+        if (UI_ClawButtonRight) clawMoveRight();
     }
 
     // Whether "move" was asked for since the bus was last stopped: an idle machine need not stop it every frame.

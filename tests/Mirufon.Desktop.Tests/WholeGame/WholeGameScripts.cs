@@ -64,11 +64,11 @@ internal static class WholeGameScripts
             $"expect Canvas/CoinLabel has {bonus}");
         script.Shot("10-claw");
         var coins = bonus;
-        // Play 1 by Space alone, play 2 with the arrows moving the claw, play 3 started from the keyboard too.
+        // Play 1 by Space alone, play 2 by → for button 1 and ↑ for button 2, play 3 started from the keyboard too.
         Play(script, ref coins, playCost, start: ["tap Canvas/StartButton"], first: s => s.HoldKey("Space", 0.8), second: s => s.HoldKey("Space", 0.7),
             shot: "11-claw-dropping");
         Play(script, ref coins, playCost, start: ["tap Canvas/StartButton"],
-            first: s => s.HoldKey("Right", 0.4).HoldKey("Space", 0.4), second: s => s.HoldKey("Up", 0.5).HoldKey("Space", 0.2), shot: null);
+            first: s => s.HoldKey("Right", 0.6), second: s => s.HoldKey("Up", 0.9), shot: null);
         Play(script, ref coins, playCost, start: ["key Tab", "key Enter"], first: s => s.HoldKey("Space", 1.0), second: s => s.HoldKey("Space", 0.5),
             shot: null);
         script.Shot("12-claw-after-three-plays");

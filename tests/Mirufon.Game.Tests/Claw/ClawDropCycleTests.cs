@@ -123,20 +123,52 @@ public sealed class ClawDropCycleTests
         Assert.InRange(play.Claw.X, play.Manager.boundaryX_Right, play.Manager.boundaryX_Right + step + 1e-4f);
     }
 
-    [Fact]
-    public void The_arrow_keys_move_the_claw_right_and_back_but_never_left_or_forward()
+    public static TheoryData<string> Arrows => new() { "keyboard", "pad" };
+
+    // The arrows are the claw buttons as the player sees them: nothing before the play is paid for, → only while
+    // button 1 is uncovered, ↑ only while button 2 is, letting go of each as letting go of its button.
+    [Theory]
+    [MemberData(nameof(Arrows))]
+    public void The_arrows_work_the_claw_buttons_only_as_far_as_the_buttons_themselves_are_live(string device)
     {
-        using var play = ClawPlay.WithCoins(0);
+        using var play = ClawPlay.WithCoins(100);
         var home = play.Claw;
-        foreach (var key in new[] { Key.Right, Key.Up, Key.Left, Key.Down })
+        void HoldArrow(string arrow, float seconds)
         {
-            play.Runtime.Input.SetKey(key, true);
-            play.Host.Seconds(0.3f);
-            play.Runtime.Input.SetKey(key, false);
-            play.Host.Frames();
+            var (key, pad) = arrow switch
+            {
+                "right" => (Key.Right, PadButton.Right),
+                "up" => (Key.Up, PadButton.Up),
+                "left" => (Key.Left, PadButton.Left),
+                _ => (Key.Down, PadButton.Down),
+            };
+            if (device == "keyboard") play.Runtime.Input.SetKey(key, true);
+            else play.Runtime.Input.SetPad(pad, true);
+            play.Host.Seconds(seconds);
+            if (device == "keyboard") play.Runtime.Input.SetKey(key, false);
+            else play.Runtime.Input.SetPad(pad, false);
+            play.Host.Frames(2);
         }
-        Assert.InRange(play.Claw.X - home.X, 0.25f, 0.35f);
-        Assert.InRange(play.Claw.Z - home.Z, 0.25f, 0.35f);
+
+        foreach (var arrow in new[] { "right", "up", "left", "down" }) HoldArrow(arrow, 0.3f);
+        Assert.Equal(home, play.Claw); // not paid for: the claw stays home, as under the start button's cover
+        Assert.Equal(100, play.Manager.playerCoins);
+
+        play.Host.Tap("Canvas/StartButton");
+        HoldArrow("up", 0.3f); // button 2 is still covered
+        Assert.Equal(home, play.Claw);
+        HoldArrow("right", 0.5f);
+        Assert.InRange(play.Claw.X - home.X, 0.45f, 0.55f);
+        Assert.True(play.Manager.button1Filter.ActiveSelf);
+        Assert.False(play.Manager.button2Filter.ActiveSelf);
+
+        var aimed = play.Claw;
+        foreach (var arrow in new[] { "right", "left", "down" }) HoldArrow(arrow, 0.3f);
+        Assert.Equal(aimed, play.Claw); // button 1 is used up, and there is no way left or forward
+        HoldArrow("up", 0.5f);
+        Assert.InRange(play.Claw.Z - home.Z, 0.45f, 0.55f);
+        Assert.False(play.Manager.canMove); // letting go of ↑ dropped the claw
+        Assert.True(play.Manager.button2Filter.ActiveSelf);
         Assert.Equal(0, play.Manager.playerCoins);
     }
 }

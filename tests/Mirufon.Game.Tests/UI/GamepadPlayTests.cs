@@ -102,13 +102,13 @@ public class GamepadPlayTests
     }
 
     [Fact]
-    public void In_the_claw_machine_the_d_pad_moves_the_claw_and_A_held_works_the_live_claw_button()
+    public void In_the_claw_machine_the_d_pad_and_A_held_work_the_claw_buttons_only_once_a_play_is_bought()
     {
         using var play = ClawPlay.WithCoins(300);
         var host = play.Host;
         var home = play.Claw;
         host.HoldPad(PadButton.Right, 30);
-        Assert.True(play.Claw.X > home.X + 0.1f);
+        Assert.Equal(home, play.Claw); // right is button 1, which is not out before a play
         Assert.Null(host.Runtime.Ui.Focus.Focused); // the claw's, not the ring's
 
         // With no claw button live, A presses the focused start button (after showing where it is).
