@@ -12,14 +12,14 @@ namespace Mirufon.Desktop.Rendering3D;
 internal sealed class PrimitiveMeshes : IDisposable
 {
     private readonly Mesh _box = Raylib.GenMeshCube(1, 1, 1);
-    private readonly Mesh _sphere = Raylib.GenMeshSphere(1, 24, 32);
+    private readonly Mesh _sphere = IndexedMesh.Of(Raylib.GenMeshSphere(1, 24, 32));
 
     // Balls and bulbs are a few pixels across; a quarter of the triangles looks the same there and keeps
     // 150 balls cheap for a software GL driver.
-    private readonly Mesh _smallSphere = Raylib.GenMeshSphere(1, 12, 16);
+    private readonly Mesh _smallSphere = IndexedMesh.Of(Raylib.GenMeshSphere(1, 12, 16));
     private const float SmallSphereRadius = 0.1f;
-    private readonly Mesh _cylinder = Raylib.GenMeshCylinder(1, 1, 32);
-    private readonly Mesh _dome = Raylib.GenMeshHemiSphere(1, 12, 32);
+    private readonly Mesh _cylinder = IndexedMesh.Of(Raylib.GenMeshCylinder(1, 1, 32));
+    private readonly Mesh _dome = IndexedMesh.Of(Raylib.GenMeshHemiSphere(1, 12, 32));
     private readonly Mesh _plane = Raylib.GenMeshPlane(1, 1, 1, 1);
 
     // The parts of the shape asked for last; a capsule has the most. Filled again by every call, so a frame
