@@ -35,8 +35,10 @@ public sealed class ClawButtonKeys : Component
     {
         if (_held != ClawButton.None)
         {
-            var stillHeld = _key is { } key ? Input.GetKey(key) : Input.GetPad(_pad);
-            if (!stillHeld || !manager.playButtonArea.ActiveInHierarchy) End();
+            // Covered meanwhile: the mouse has let go of the same button, which is used up; letting go again would
+            // uncover the next one a second time.
+            if (Covered(_held)) _held = ClawButton.None;
+            else if (!(_key is { } key ? Input.GetKey(key) : Input.GetPad(_pad)) || !manager.playButtonArea.ActiveInHierarchy) End();
             return;
         }
         if (Input.GetKeyDown(Key.Space)) Begin(LiveButton(), Key.Space, default);
@@ -57,13 +59,14 @@ public sealed class ClawButtonKeys : Component
     private ClawButton LiveButton() =>
         IsLive(ClawButton.Right) ? ClawButton.Right : IsLive(ClawButton.Back) ? ClawButton.Back : ClawButton.None;
 
-    private bool IsLive(ClawButton button) =>
-        manager.playButtonArea.ActiveInHierarchy && button switch
-        {
-            ClawButton.Right => !manager.button1Filter.ActiveSelf,
-            ClawButton.Back => !manager.button2Filter.ActiveSelf,
-            _ => false,
-        };
+    private bool IsLive(ClawButton button) => manager.playButtonArea.ActiveInHierarchy && !Covered(button);
+
+    private bool Covered(ClawButton button) => button switch
+    {
+        ClawButton.Right => manager.button1Filter.ActiveSelf,
+        ClawButton.Back => manager.button2Filter.ActiveSelf,
+        _ => true,
+    };
 
     private bool Begin(ClawButton button, Key? key, PadButton pad)
     {

@@ -171,4 +171,21 @@ public sealed class ClawDropCycleTests
         Assert.True(play.Manager.button2Filter.ActiveSelf);
         Assert.Equal(0, play.Manager.playerCoins);
     }
+
+    [Fact]
+    public void A_key_held_on_a_button_the_mouse_lets_go_of_does_not_uncover_the_next_button_again()
+    {
+        using var play = ClawPlay.WithCoins(100);
+        play.Host.Tap("Canvas/StartButton");
+        play.Runtime.Input.SetKey(Key.Right, true);
+        play.Host.Frames(2);
+        play.HoldFor(ClawPlay.Button1, 0.5f); // the mouse on the same button: its release uses button 1 up
+        play.HoldFor(ClawPlay.Button2, 0.5f); // and button 2 drops the claw
+        Assert.True(play.Manager.button2Filter.ActiveSelf);
+
+        play.Runtime.Input.SetKey(Key.Right, false);
+        play.Host.Frames(2);
+        Assert.True(play.Manager.button1Filter.ActiveSelf);
+        Assert.True(play.Manager.button2Filter.ActiveSelf); // still covered for the rest of the drop
+    }
 }
