@@ -12,6 +12,8 @@ public sealed partial class Manager_ClawMovement
     public void UI_MoveClawRight_Off()
     {
         UI_ClawButtonRight = false;
+        // Let go of twice (the mouse and a key on it together): the second would free button 2 again mid-drop.
+        if (button1Filter.ActiveSelf) return;
         button1Filter.SetActive(true);
         button2Filter.SetActive(false);
     }
@@ -19,10 +21,11 @@ public sealed partial class Manager_ClawMovement
     /// <summary>Button 2 pressed.</summary>
     public void UI_MoveClawUp() => UI_ClawButtonUp = true;
 
-    /// <summary>Button 2 let go: the claw drops.</summary>
+    /// <summary>Button 2 let go: the claw drops, once, however many hands let go of it.</summary>
     public void UI_MoveClawUp_Off()
     {
         UI_ClawButtonUp = false;
+        if (button2Filter.ActiveSelf) return;
         button2Filter.SetActive(true);
         dropClawButtonInput();
     }

@@ -188,4 +188,24 @@ public sealed class ClawDropCycleTests
         Assert.True(play.Manager.button1Filter.ActiveSelf);
         Assert.True(play.Manager.button2Filter.ActiveSelf); // still covered for the rest of the drop
     }
+
+    [Fact]
+    public void Button_2_let_go_of_by_a_key_and_then_by_the_mouse_drops_the_claw_once()
+    {
+        using var play = ClawPlay.WithCoins(100);
+        play.Host.Tap("Canvas/StartButton");
+        play.HoldFor(ClawPlay.Button1, 0.9f);
+        play.Host.Press(ClawPlay.Button2);
+        play.Runtime.Input.SetKey(Key.Up, true);
+        play.Host.Seconds(0.9f);
+        play.Runtime.Input.SetKey(Key.Up, false);
+        play.Host.Frames(2);
+        var running = play.Runtime.Coroutines.Count; // the drop
+
+        play.Host.Release();
+        play.Host.Frames(2);
+        Assert.Equal(running, play.Runtime.Coroutines.Count);
+        Assert.True(play.Manager.button1Filter.ActiveSelf);
+        Assert.True(play.Manager.button2Filter.ActiveSelf);
+    }
 }
