@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Mirufon.Desktop.Rendering;
@@ -10,7 +11,8 @@ namespace Mirufon.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class RuntimeTextures : IDisposable
 {
-    private const int KeepFrames = 120;
+    // Long enough that a memo pad shut and opened again finds its copy still there.
+    private const int KeepFrames = 1800;
 
     private readonly Dictionary<Engine.Texture2D, Entry> _entries = [];
     private readonly List<Engine.Texture2D> _stale = [];
@@ -20,21 +22,13 @@ internal sealed unsafe class RuntimeTextures : IDisposable
     {
         if (!_entries.TryGetValue(source, out var entry))
         {
-            var blank = Raylib.GenImageColor(source.Width, source.Height, Color.Blank);
-            var texture = Raylib.LoadTextureFromImage(blank);
-            Raylib.UnloadImage(blank);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            entry = new Entry(texture, new byte[source.Width * source.Height * 4]) { Version = -1 };
+            entry = Create(source);
             _entries[source] = entry;
         }
         entry.LastUsed = _frame;
         if (entry.Version != source.Version)
         {
-            var first = entry.Version == -1;
-            var rows = source.TakeChangedRows();
-            if (first) rows = (0, source.Height - 1);
-            if (rows is var (from, to))
+            if (source.TakeChangedRows() is var (from, to))
             {
                 Fill(source, entry.Pixels, from, to);
                 // The band in the GPU copy's top-down rows.
@@ -50,10 +44,29 @@ internal sealed unsafe class RuntimeTextures : IDisposable
         return entry.Texture;
     }
 
+    // The first copy goes up whole, in one upload of the pixels as they are.
+    private static Entry Create(Engine.Texture2D source)
+    {
+        var pixels = new byte[source.Width * source.Height * 4];
+        Fill(source, pixels, 0, source.Height - 1);
+        source.TakeChangedRows();
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return new Entry(texture, pixels) { Version = source.Version };
+    }
+
     // Rows from … to of the source (its own bottom-up numbering, inclusive) as top-down, premultiplied RGBA bytes.
+    // A pixel is RGBA in memory as in the source's number, so an opaque one is copied as it is.
     private static void Fill(Engine.Texture2D source, byte[] into, int from, int to)
     {
         var pixels = source.Pixels;
+        var words = MemoryMarshal.Cast<byte, uint>(into.AsSpan());
         int w = source.Width, h = source.Height;
         for (var y = from; y <= to; y++)
         {
@@ -62,6 +75,11 @@ internal sealed unsafe class RuntimeTextures : IDisposable
             {
                 var p = pixels[y * w + x];
                 var a = p >> 24;
+                if (a == 255)
+                {
+                    words[row + x] = p;
+                    continue;
+                }
                 var o = (row + x) * 4;
                 into[o] = (byte)(((p & 0xFF) * a + 127) / 255);
                 into[o + 1] = (byte)((((p >> 8) & 0xFF) * a + 127) / 255);
