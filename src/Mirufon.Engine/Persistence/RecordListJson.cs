@@ -18,6 +18,28 @@ internal static class RecordListJson
 
     public static string Write<T>(IEnumerable<T> records) => JsonSerializer.Serialize(records, Options);
 
+    /// <summary>
+    /// Writes a made-up record of the type once on a worker, so the serializer's first look at the type (tens of
+    /// milliseconds of reflection and compiling) is not paid in the frame of the game's first save of it.
+    /// </summary>
+    public static void PrepareWriting<T>()
+        where T : class
+    {
+        if (Interlocked.Exchange(ref Prepared<T>.Started, 1) == 1) return;
+        Task.Run(() =>
+        {
+            try
+            {
+                // A record as reading one makes it, so any type the game can read can be made here.
+                if (JsonSerializer.Deserialize<T>("{}", Options) is { } sample) Write<T>([sample]);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                // The game's own first save of the type meets the same problem and reports it.
+            }
+        });
+    }
+
     /// <summary>The records that read, null for each that did not; <paramref name="damaged"/> when anything was lost.</summary>
     public static List<T?> Read<T>(string json, out bool damaged)
         where T : class
@@ -104,6 +126,11 @@ internal static class RecordListJson
             }
         }
         return json.Length;
+    }
+
+    private static class Prepared<T>
+    {
+        public static int Started;
     }
 
     private static int SkipSpace(string json, int at)

@@ -74,6 +74,8 @@ public sealed class SaveStore
     public SavedList<T> ReadList<T>(string key)
         where T : class
     {
+        // A list the game reads is one it will save.
+        RecordListJson.PrepareWriting<T>();
         if (Read(key, SaveValueKind.List) is not { } value)
             return new SavedList<T>(Found: HasKey(key), Damaged: HasKey(key), []);
         var records = RecordListJson.Read<T>(value.Text, out bool damaged);
