@@ -48,7 +48,9 @@ internal sealed unsafe class RuntimeTextures : IDisposable
     private static Entry Create(Engine.Texture2D source)
     {
         var pixels = new byte[source.Width * source.Height * 4];
-        Fill(source, pixels, 0, source.Height - 1);
+        // A pad still blank is one colour: no need to make the game's pixels to read them.
+        if (source.Plain is { } colour) MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(Premultiply(colour));
+        else Fill(source, pixels, 0, source.Height - 1);
         source.TakeChangedRows();
         Texture2D texture;
         fixed (byte* data = pixels)
@@ -62,7 +64,6 @@ internal sealed unsafe class RuntimeTextures : IDisposable
     }
 
     // Rows from … to of the source (its own bottom-up numbering, inclusive) as top-down, premultiplied RGBA bytes.
-    // A pixel is RGBA in memory as in the source's number, so an opaque one is copied as it is.
     private static void Fill(Engine.Texture2D source, byte[] into, int from, int to)
     {
         var pixels = source.Pixels;
@@ -71,22 +72,19 @@ internal sealed unsafe class RuntimeTextures : IDisposable
         for (var y = from; y <= to; y++)
         {
             var row = (h - 1 - y) * w;
-            for (var x = 0; x < w; x++)
-            {
-                var p = pixels[y * w + x];
-                var a = p >> 24;
-                if (a == 255)
-                {
-                    words[row + x] = p;
-                    continue;
-                }
-                var o = (row + x) * 4;
-                into[o] = (byte)(((p & 0xFF) * a + 127) / 255);
-                into[o + 1] = (byte)((((p >> 8) & 0xFF) * a + 127) / 255);
-                into[o + 2] = (byte)((((p >> 16) & 0xFF) * a + 127) / 255);
-                into[o + 3] = (byte)a;
-            }
+            for (var x = 0; x < w; x++) words[row + x] = Premultiply(pixels[y * w + x]);
         }
+    }
+
+    // A pixel is RGBA in memory as in the source's number, so an opaque one is copied as it is.
+    private static uint Premultiply(uint p)
+    {
+        var a = p >> 24;
+        if (a == 255) return p;
+        var r = ((p & 0xFF) * a + 127) / 255;
+        var g = (((p >> 8) & 0xFF) * a + 127) / 255;
+        var b = (((p >> 16) & 0xFF) * a + 127) / 255;
+        return r | g << 8 | b << 16 | a << 24;
     }
 
     /// <summary>Call once per drawn frame.</summary>

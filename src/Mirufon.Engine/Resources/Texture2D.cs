@@ -29,6 +29,9 @@ public sealed class Texture2D
 
     public ReadOnlySpan<uint> Pixels => Own();
 
+    /// <summary>The one colour of a texture that keeps no pixels yet, so a reader need not make them; null once it has.</summary>
+    public uint? Plain => _pixels is null ? _plain : null;
+
     public void SetPixel(int x, int y, Color c)
     {
         Own()[y * Width + x] = Pack(c);
