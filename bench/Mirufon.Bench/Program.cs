@@ -2,7 +2,7 @@ using System.Globalization;
 using Mirufon.Bench;
 
 // Benchmarks, not tests: prints figures, asserts nothing. Usage: dotnet run -c Release --project bench/Mirufon.Bench
-// [ui|layout|quiz|store|physics|claw|all] | claw-soak [minutes] | window-startup [runs] | window [runs] [title|select|game|claw]
+// [ui|layout|quiz|store|physics|claw|all] | claw-soak [minutes] | window-startup [runs] | window [runs] [title|select|game|riddle-tools|books|claw]
 var which = args.FirstOrDefault() ?? "all";
 var output = Console.Out;
 int Number(int at, int fallback) => args.Length > at ? int.Parse(args[at], CultureInfo.InvariantCulture) : fallback;

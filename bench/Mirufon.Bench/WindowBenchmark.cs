@@ -10,15 +10,31 @@ namespace Mirufon.Bench;
 public static class WindowBenchmark
 {
     private const string Skip = "tap ScenarioRunner/Dialogue/SkipButton";
-    private const string Tiles = "QuizManager/GamePanel/Options/Word";
+    private const string Riddle1 = "tap QuizManager/SelectPanel/QuizPanels8/Panels/Panel1/Question";
+    private const string Game = "QuizManager/GamePanel";
+    private const string Tiles = Game + "/Options/Word";
+    private const string Tutorial = "QuizManager/TutorialPanel";
+    private const string Book = "QuizManager/BookPanel";
 
     // Each screen: the scene it starts in, the script that brings it up and plays it, and the frames to run.
     private static readonly (string Name, string Scene, string[] Script, int Frames)[] Screens =
     [
         ("title", "TitleScene", ["wait 600"], 600),
         ("select", "Main", ["wait 60", Skip, "wait 120", "tap QuizManager/TutorialPanel/Step1/Card/NextButton", "wait 420"], 700),
-        ("game", "Main", ["wait 60", Skip, "wait 120", "tap QuizManager/SelectPanel/QuizPanels8/Panels/Panel1/Question", "wait 120",
+        ("game", "Main", ["wait 60", Skip, "wait 120", Riddle1, "wait 120",
             .. Enumerable.Range(1, 6).SelectMany(i => new[] { $"tap {Tiles}{i}", "wait 20" }), "wait 240"], 700),
+        // A riddle's tools on a fresh save: the tutorial's steps there, a hint, the memo pad written on, the right answer.
+        ("riddle-tools", "Main", ["wait 60", Skip, "wait 120", Riddle1, "wait 60",
+            .. Enumerable.Range(2, 3).SelectMany(i => new[] { $"tap {Tutorial}/Step{i}/Card/NextButton", "wait 20" }),
+            $"tap {Game}/HintButtons/Hint1CheckButton", "wait 40", "tap QuizManager/HintConfPanel/Window/Hint1Button", "wait 60",
+            "tap QuizManager/HintTextPanel/Window/CloseButton", "wait 40", $"tap {Game}/MemoPad/MemoButton", "wait 40",
+            $"press {Game}/MemoPad/Pad/Paper", "move 300 1300", "move 400 1350", "move 500 1300", "move 600 1400", "release", "wait 30",
+            $"tap {Game}/MemoPad/Pad/CloseButton", "wait 40", "type さかな", "wait 30", $"tap {Game}/JudgeButton", "wait 240"], 900),
+        // The character book, the riddle book turned a few pages (each turn saves), and back.
+        ("books", "Main", ["wait 60", Skip, "wait 120", $"tap {Tutorial}/Step1/Card/NextButton", "wait 60",
+            "tap QuizManager/Header/BookTab/Off", "wait 120", $"tap {Book}/QuestionTab/Off", "wait 60",
+            .. Enumerable.Repeat(new[] { $"tap {Book}/QuestionArea/MoveButton", "wait 30" }, 3).SelectMany(step => step),
+            $"tap {Book}/QuestionArea/BackButton", "wait 30", $"tap {Book}/CharaTab/Off", "wait 120"], 720),
         ("claw", "Scene1", ["wait 180", "tap Canvas/StartButton", "hold Canvas/PlayButtonArea/ClawButton1 50",
             "hold Canvas/PlayButtonArea/ClawButton2 60", "wait 600"], 1000),
     ];
