@@ -7,13 +7,17 @@ namespace Mirufon.Game.Claw;
 /// on a button that is shown and uncovered, and letting go is letting go of that button. → and the pad's right hold
 /// button 1, ↑ and the pad's up hold button 2, Space and the pad's A whichever of the two is live. So nothing moves
 /// the claw before a play is paid for, nor once its button is used up. Letting go, the window losing focus, the pad
-/// going away or the buttons being hidden ends the hold. As the scene's key listener it keeps Space, →, ↑ and the
-/// pad's right and up for the claw; the pad's A is the claw's only while a claw button is live, otherwise it presses
-/// the focused control as anywhere else.
+/// going away or the buttons being hidden ends the hold; while it lasts the button looks pressed, as under a finger.
+/// As the scene's key listener it keeps Space, →, ↑ and the pad's right and up for the claw; the pad's A is the
+/// claw's only while a claw button is live, otherwise it presses the focused control as anywhere else.
 /// </summary>
 public sealed class ClawButtonKeys : Component
 {
     public Manager_ClawMovement manager = null!;
+
+    // The two claw buttons on screen, for their pressed look.
+    public Button button1 = null!;
+    public Button button2 = null!;
 
     private ClawButton _held;
     private Key? _key;
@@ -37,7 +41,7 @@ public sealed class ClawButtonKeys : Component
         {
             // Covered meanwhile: the mouse has let go of the same button, which is used up; letting go again would
             // uncover the next one a second time.
-            if (Covered(_held)) _held = ClawButton.None;
+            if (Covered(_held)) Quit();
             else if (!(_key is { } key ? Input.GetKey(key) : Input.GetPad(_pad)) || !manager.playButtonArea.ActiveInHierarchy) End();
             return;
         }
@@ -74,6 +78,7 @@ public sealed class ClawButtonKeys : Component
         _held = button;
         _key = key;
         _pad = pad;
+        Look(true);
         if (button == ClawButton.Right) manager.UI_MoveClawRight();
         else manager.UI_MoveClawUp();
         return true;
@@ -82,8 +87,23 @@ public sealed class ClawButtonKeys : Component
     private void End()
     {
         var held = _held;
-        _held = ClawButton.None;
+        Quit();
         if (held == ClawButton.Right) manager.UI_MoveClawRight_Off();
         else if (held == ClawButton.Back) manager.UI_MoveClawUp_Off();
+    }
+
+    // The hold is over, without letting go of the button.
+    private void Quit()
+    {
+        Look(false);
+        _held = ClawButton.None;
+    }
+
+    // A finger on the button keeps its own pressed look.
+    private void Look(bool pressed)
+    {
+        var button = _held == ClawButton.Right ? button1 : _held == ClawButton.Back ? button2 : null;
+        if (button?.TargetGraphic is not { } face || button.IsPressed) return;
+        face.StateTint = pressed ? Button.PressedTint : Color.White;
     }
 }

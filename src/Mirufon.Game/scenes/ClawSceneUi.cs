@@ -112,6 +112,8 @@ internal static class ClawSceneUi
         var back = ClawButton(area, "ClawButton2", "2", "↑", 210, Palette.Accent);
         back.OnPress.AddPersistentListener(manager.UI_MoveClawUp);
         back.OnRelease.AddPersistentListener(manager.UI_MoveClawUp_Off);
+        var keys = manager.GameObject.GetRequiredComponent<ClawButtonKeys>();
+        (keys.button1, keys.button2) = (right, back);
         // The covers lie over the buttons as siblings, so a covered button cannot be pressed at all.
         manager.button1Filter = ButtonCover(area, "Button1Filter", -210);
         manager.button2Filter = ButtonCover(area, "Button2Filter", 210);

@@ -208,4 +208,18 @@ public sealed class ClawDropCycleTests
         Assert.True(play.Manager.button1Filter.ActiveSelf);
         Assert.True(play.Manager.button2Filter.ActiveSelf);
     }
+
+    [Fact]
+    public void A_claw_button_held_by_its_key_looks_pressed_until_let_go()
+    {
+        using var play = ClawPlay.WithCoins(100);
+        play.Host.Tap("Canvas/StartButton");
+        var face = play.Host.Find(ClawPlay.Button1).GetRequiredComponent<Button>().TargetGraphic!;
+        play.Runtime.Input.SetKey(Key.Right, true);
+        play.Host.Frames(2);
+        Assert.Equal(Button.PressedTint, face.StateTint);
+        play.Runtime.Input.SetKey(Key.Right, false);
+        play.Host.Frames(2);
+        Assert.Equal(Color.White, face.StateTint);
+    }
 }
