@@ -44,7 +44,10 @@ public sealed class PhysicsWorld
 
     private static World NewWorld()
     {
-        var world = new World();
+        // The regular solver takes contacts in an order that differs from one process to the next, so the same seed
+        // played a different game each run. This order is the same every time; an hour of bot play takes about a
+        // third longer headless, well inside a 60 fps frame.
+        var world = new World { SolveMode = SolveMode.Deterministic };
         world.NarrowPhaseFilter = new PenetrationRecorder(world.NarrowPhaseFilter);
         world.BroadPhaseFilter = new SphereContacts(world);
         return world;
