@@ -8,7 +8,6 @@ namespace Mirufon.Bench;
 /// Per-step cost of the claw machine's heap: 150 balls (radius 0.075, mass 0.1) dropped into a box bin
 /// of the machine's size, timed while they settle for 3 s and then at rest. Each timed frame is 20 ms,
 /// so it runs exactly one physics step plus the engine's own sync and trigger work.
-/// Jitter's results differ slightly between processes, so the asleep count varies from run to run.
 /// </summary>
 public static class PhysicsBenchmark
 {
