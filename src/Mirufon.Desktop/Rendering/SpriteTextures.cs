@@ -57,9 +57,14 @@ internal sealed class SpriteTextures : IDisposable
     public void Want(string filePath, Footprint drawn)
     {
         if (_textures.TryGetValue(filePath, out var have) && (have is null || have.Covers(drawn))) return;
-        var at = _wanted.FindIndex(w => w.Path == filePath);
-        if (at < 0) _wanted.Add((filePath, drawn));
-        else _wanted[at] = (filePath, _wanted[at].Drawn.Union(drawn));
+        // A loop, not a search with a lambda: its closure would be made on every call, also by a picture already loaded.
+        for (var i = 0; i < _wanted.Count; i++)
+        {
+            if (_wanted[i].Path != filePath) continue;
+            _wanted[i] = (filePath, _wanted[i].Drawn.Union(drawn));
+            return;
+        }
+        _wanted.Add((filePath, drawn));
     }
 
     /// <summary>

@@ -40,8 +40,10 @@ internal sealed class UiRenderer : IDisposable
         // Lay out every label first, so glyphs new to the atlas are rasterised in one go before drawing; and note
         // every picture not loaded yet, so a screen's new pictures are decoded side by side.
         _frameLayouts.Clear();
-        foreach (var item in items)
+        // By index: a foreach over the list's interface would make an enumerator every frame.
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             TextLayout? layout = null;
             if (item.Graphic is Engine.Text t && item.Color.A > 0 && t.Value.Length > 0)
             {
