@@ -69,6 +69,8 @@ public static class UiBuilder
     {
         var go = Box(parent, name, anchor, position, size);
         Picture(go, runtime, ButtonAnime.ReleasedSpritePath, preserveAspect: false);
+        // Loaded with the button, so its picture is decoded ahead and the first press shows at once.
+        runtime.Resources.LoadSprite(ButtonAnime.PressedSpritePath);
         var text = Label(go, "Text", label, fontSize, ButtonAnime.ReleasedLabelColor, bold: true);
         text.OutlineWidth = 3;
         text.OutlineColor = Palette.AccentDeep;
