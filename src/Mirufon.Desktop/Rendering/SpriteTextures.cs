@@ -18,6 +18,7 @@ internal sealed class SpriteTextures : IDisposable
 
     private readonly Dictionary<string, SpriteTexture?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Ahead> _ahead = new(StringComparer.Ordinal);
+    // Room for the full pictures behind a few screens of thumbnails (a 512-pixel one is 1.4 MB).
     private readonly KeptPictures _kept = new(48L << 20);
     private readonly List<(string Path, Footprint Drawn)> _wanted = [];
     private readonly List<string> _expired = [];
@@ -115,6 +116,7 @@ internal sealed class SpriteTextures : IDisposable
         if (!_ahead.Remove(filePath, out var ahead)) return null;
         return ahead.Claim() ? Task.Run(() => DecodedPicture.Decode(filePath)) : ahead.Done.Task;
     }
+
     // One low-priority worker decodes ahead, one picture at a time, so a scene's many new pictures never crowd out
     // the game thread or the driver's own threads.
     private BlockingCollection<Ahead> Queue()
