@@ -34,7 +34,7 @@ internal sealed class SpriteTextures : IDisposable
     public SpriteTexture? Get(string filePath, Footprint drawn)
     {
         if (_textures.TryGetValue(filePath, out var have) && (have is null || have.Covers(drawn))) return have;
-        var picture = have is null ? (TakeAhead(filePath) is { } work ? work.Result : DecodedPicture.Decode(filePath)) : Sharpening(filePath);
+        var picture = have is null ? (TakeAhead(filePath) is { } work ? work.Result : DecodedPicture.Decode(filePath)) : KeptOrDecoded(filePath);
         return Upload(filePath, picture, drawn);
     }
 
@@ -86,21 +86,18 @@ internal sealed class SpriteTextures : IDisposable
         for (var i = 0; i < _wanted.Count; i++)
         {
             var (path, drawn) = _wanted[i];
-            var picture = work[i] is { } decoding ? decoding.Result : Sharpening(path);
+            var picture = work[i] is { } decoding ? decoding.Result : KeptOrDecoded(path);
             Upload(path, picture, drawn);
         }
         _wanted.Clear();
     }
 
-    // The full picture behind a texture that is not sharp enough: the coarse texture goes, its picture comes back.
-    private DecodedPicture? Sharpening(string filePath)
-    {
-        if (_textures.Remove(filePath, out var coarse) && coarse is { } c) Raylib.UnloadTexture(c.Texture);
-        return _kept.Take(filePath) ?? DecodedPicture.Decode(filePath);
-    }
+    // The full picture behind a texture that is not sharp enough; the upload that follows replaces the texture.
+    private DecodedPicture? KeptOrDecoded(string filePath) => _kept.Take(filePath) ?? DecodedPicture.Decode(filePath);
 
     private SpriteTexture? Upload(string filePath, DecodedPicture? picture, Footprint drawn)
     {
+        // A coarser texture of the picture gives way to this one.
         if (_textures.TryGetValue(filePath, out var coarse) && coarse is { } c) Raylib.UnloadTexture(c.Texture);
         if (picture is null) return _textures[filePath] = null;
         var level = drawn.CoarsestLevel(picture.Width, picture.Height, picture.Levels - 1);

@@ -25,6 +25,7 @@ internal sealed class DesktopHost : IDisposable
     private const string Title = "ミルフォン";
     private const int FramesPerSecond = 60;
     private const float LongestFrame = 0.1f;
+    private const string CompileProfile = "compiled-on-first-use.profile";
 
     private readonly GameLaunch _launch;
     private readonly PlayerData _data;
@@ -54,8 +55,6 @@ internal sealed class DesktopHost : IDisposable
         _renderer = new FrameRenderer(_atlas);
         if (launch.Options.FrameReport) _frameReport = new FrameReport();
     }
-
-    private const string CompileProfile = "compiled-on-first-use.profile";
 
     public static int Run(GameLaunch launch)
     {
